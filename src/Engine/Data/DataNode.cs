@@ -60,6 +60,9 @@ public sealed class DataNode
 
     public DataNode Map(IEnumerable<KeyValuePair<string, DataNode>> values) => new(File, Line, null, null, [.. values]);
 
+    /// <summary>The same value blaming another line, for the rows of a text of several lines.</summary>
+    public DataNode AtLine(int line) => new(File, line, text, items, entries);
+
     /// <summary>This map with another laid over it: maps are merged key by key, anything else is replaced.</summary>
     public DataNode Overlaid(DataNode over)
     {

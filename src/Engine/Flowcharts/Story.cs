@@ -1,0 +1,196 @@
+using System.Globalization;
+using System.Reflection;
+using System.Text.RegularExpressions;
+using MoonSharp.Interpreter;
+using MoonSharp.Interpreter.Debugging;
+
+namespace Youlei.Engine;
+
+/// <summary>A tower's story: named blocks of sandboxed Lua, with declared variables and the commands bound to it.</summary>
+public sealed partial class Story
+{
+    // A coroutine costs two megabytes of stack, so each one runs block after block.
+    const string WorkerSource = "local ended = ... return function(body) while true do body() body = ended() end end";
+
+    readonly Script script = new(CoreModules.Preset_HardSandbox);
+    readonly OrderedDictionary<string, (DynValue Body, SourceRef? Place)> blocks = [];
+    readonly List<string> autoBlocks = [];
+    readonly Dictionary<string, string> portraits = [];
+    readonly Dictionary<string, SourceRef?> castPlaces = [];
+    readonly Stack<Coroutine> idleWorkers = [];
+    readonly DynValue workerBody;
+    SourceRef? lastCall;
+
+    /// <exception cref="ContentException">A file does not load.</exception>
+    public Story(IEnumerable<(string File, string Source)> files, StoryVariables? variables = null)
+    {
+        Variables = variables ?? new();
+        DefineDeclarations();
+        DefineStops();
+        DefineVariables();
+        script.Globals.Get("math").Table.Remove("random");
+        workerBody = script.Call(script.LoadString(WorkerSource), DynValue.NewCallback((_, _) => Stop(new StoryStop.End())));
+        try
+        {
+            foreach (var (file, source) in files) script.DoString(source, null, file);
+        }
+        catch (InterpreterException error)
+        {
+            throw Fault(error);
+        }
+        script.Globals.MetaTable = new Table(script)
+        {
+            ["__index"] = Callback(given => throw new ScriptRuntimeException($"unknown name '{given[1].ToPrintString()}'")),
+        };
+    }
+
+    /// <summary>Raised with a block's name whenever a run of it is started.</summary>
+    public event Action<string>? BlockStarted;
+
+    public StoryVariables Variables { get; }
+
+    /// <summary>Every block, those that start by themselves included.</summary>
+    public IReadOnlyCollection<string> BlockNames => blocks.Keys;
+
+    public IReadOnlyList<string> AutoBlocks => autoBlocks;
+
+    /// <summary>Each speaker's portrait.</summary>
+    public IReadOnlyDictionary<string, string> Cast => portraits;
+
+    internal StoryStop LastStop { get; private set; } = new StoryStop.End();
+
+    public bool HasBlock(string name) => blocks.ContainsKey(name);
+
+    public string? PortraitOf(string speaker) => portraits.GetValueOrDefault(speaker);
+
+    /// <summary>A run of an existing block, standing before its first statement.</summary>
+    public StoryRun Start(string name)
+    {
+        var run = new StoryRun(this, name, blocks[name].Body);
+        BlockStarted?.Invoke(name);
+        return run;
+    }
+
+    /// <summary>Offers every public <see cref="CommandAttribute"/> method of the target to the blocks.</summary>
+    public void Bind(object target) =>
+        Bind(target.GetType(), (method, arguments) => method.Invoke(target, BindingFlags.DoNotWrapExceptions, null, arguments, null));
+
+    /// <summary>Offers the commands of a type, leaving it to <paramref name="invoke"/> to carry them out.</summary>
+    public void Bind(Type type, Func<MethodInfo, object?[], object?> invoke)
+    {
+        foreach (var method in type.GetMethods().Where(method => Attribute.IsDefined(method, typeof(CommandAttribute))))
+        {
+            var parameters = method.GetParameters();
+            Define(method.Name, given => LuaValues.From(invoke(method, LuaValues.Arguments(method.Name, parameters, given))));
+        }
+    }
+
+    /// <summary>A fault at the command or stop that a block called last.</summary>
+    public ContentException FaultAtLastCall(string problem) => FaultAt(lastCall, problem);
+
+    public ContentException FaultAtBlock(string name, string problem) => FaultAt(blocks[name].Place, problem);
+
+    public ContentException FaultAtCast(string speaker, string problem) => FaultAt(castPlaces[speaker], problem);
+
+    internal Coroutine TakeWorker() => idleWorkers.TryPop(out var worker) ? worker : script.CreateCoroutine(workerBody).Coroutine;
+
+    internal void ReturnWorker(Coroutine worker) => idleWorkers.Push(worker);
+
+    internal ContentException Fault(InterpreterException error) =>
+        PlacedMessage().Match(error.DecoratedMessage ?? "") is { Success: true } placed
+            ? new(placed.Groups[1].Value, int.Parse(placed.Groups[2].Value, CultureInfo.InvariantCulture), error.Message)
+            : FaultAtLastCall(error.Message);
+
+    [GeneratedRegex(@"^(.+?):\((\d+),")]
+    private static partial Regex PlacedMessage();
+
+    ContentException FaultAt(SourceRef? place, string problem) =>
+        new(place == null ? "story" : script.GetSourceCode(place.SourceIdx).Name, place?.FromLine ?? 0, problem);
+
+    DynValue Callback(Func<CallbackArguments, DynValue> body) => DynValue.NewCallback((context, given) =>
+    {
+        lastCall = context.CallingLocation ?? lastCall;
+        return body(given);
+    });
+
+    void Define(string name, Func<CallbackArguments, DynValue> body) => script.Globals[name] = Callback(body);
+
+    void DefineDeclarations()
+    {
+        Define("block", given => AddBlock(given, startsByItself: false));
+        Define("autoblock", given => AddBlock(given, startsByItself: true));
+        DefineTable("cast", (speaker, portrait) => (portraits[speaker], castPlaces[speaker]) = (portrait, lastCall));
+        DefineTable("declare", (name, word) =>
+        {
+            if (!Enum.TryParse<VariableKind>(word, ignoreCase: true, out var kind))
+                throw new ScriptRuntimeException($"'{name}' must be \"bool\", \"int\" or \"string\"");
+            if (Variables.Declared.GetValueOrDefault(name, kind) != kind)
+                throw new ScriptRuntimeException($"'{name}' is already declared as another kind");
+            Variables.Declare(name, kind);
+        });
+    }
+
+    void DefineTable(string name, Action<string, string> add) => Define(name, given =>
+    {
+        foreach (var pair in given.AsType(0, name, DataType.Table).Table.Pairs)
+            add(LuaValues.To<string>(pair.Key, $"a key of {name}"), LuaValues.To<string>(pair.Value, $"a value of {name}"));
+        return DynValue.Void;
+    });
+
+    DynValue AddBlock(CallbackArguments given, bool startsByItself)
+    {
+        var name = LuaValues.To<string>(given[0], "a block's name");
+        if (!blocks.TryAdd(name, (given.AsType(1, "block", DataType.Function), lastCall)))
+            throw new ScriptRuntimeException($"block '{name}' is given twice");
+        if (startsByItself) autoBlocks.Add(name);
+        return DynValue.Void;
+    }
+
+    void DefineStops()
+    {
+        Define("say", given => Texts(given, "say") switch
+        {
+            [var text] => Stop(new StoryStop.Say("", text)),
+            [var speaker, var text] => Stop(new StoryStop.Say(speaker, text)),
+            _ => throw new ScriptRuntimeException("say takes a text, or a speaker and a text"),
+        });
+        Define("choose", given => given.Count > 0
+            ? Stop(new StoryStop.Choose(Texts(given, "choose")))
+            : throw new ScriptRuntimeException("choose needs an answer to offer"));
+        Define("wait", given => Stop(new StoryStop.Wait(LuaValues.To<float>(given[0], "the time of wait"))));
+    }
+
+    static string[] Texts(CallbackArguments given, string function) =>
+        [.. given.GetArray().Select(value => LuaValues.To<string>(value, $"an argument of {function}"))];
+
+    DynValue Stop(StoryStop stop)
+    {
+        LastStop = stop;
+        return DynValue.NewYieldReq([]);
+    }
+
+    void DefineVariables()
+    {
+        var access = new Table(script)
+        {
+            ["__index"] = Callback(given => LuaValues.From(Variables.Read(DeclaredName(given[1])))),
+            ["__newindex"] = Callback(given => Assign(DeclaredName(given[1]), given[2])),
+        };
+        script.Globals["var"] = new Table(script) { MetaTable = access };
+    }
+
+    string DeclaredName(DynValue key) => key.Type == DataType.String && Variables.Has(key.String)
+        ? key.String
+        : throw new ScriptRuntimeException($"variable '{key.ToPrintString()}' is not declared");
+
+    DynValue Assign(string name, DynValue value)
+    {
+        switch (Variables.Declared[name])
+        {
+            case VariableKind.Bool: Variables.SetBool(name, LuaValues.To<bool>(value, name)); break;
+            case VariableKind.Int: Variables.SetInt(name, LuaValues.To<int>(value, name)); break;
+            default: Variables.SetString(name, LuaValues.To<string>(value, name)); break;
+        }
+        return DynValue.Void;
+    }
+}
