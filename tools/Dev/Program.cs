@@ -1,1 +1,37 @@
-return 0;
+using System.Text;
+
+namespace Youlei.Dev;
+
+static class Program
+{
+    const int WrongUsage = 2;
+
+    static readonly Command[] Commands =
+    [
+    ];
+
+    static int Main(string[] arguments)
+    {
+        Console.InputEncoding = Console.OutputEncoding = new UTF8Encoding(false);
+        if (Commands.FirstOrDefault(command => command.Name == arguments.FirstOrDefault()) is not { } chosen)
+        {
+            foreach (var command in Commands) Console.Error.WriteLine($"./dev {command.Usage,-42} {command.Purpose}");
+            return WrongUsage;
+        }
+        try
+        {
+            return chosen.Run(arguments[1..]);
+        }
+        catch (UsageException)
+        {
+            Console.Error.WriteLine($"usage: ./dev {chosen.Usage}");
+            return WrongUsage;
+        }
+    }
+
+    /// <param name="Run">Takes the arguments after the command's name and gives the exit code.</param>
+    sealed record Command(string Usage, string Purpose, Func<string[], int> Run)
+    {
+        public string Name => Usage.Split(' ')[0];
+    }
+}
