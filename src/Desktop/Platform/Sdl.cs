@@ -1,0 +1,92 @@
+using System.Runtime.InteropServices;
+
+namespace Youlei.Desktop;
+
+/// <summary>The few calls into the SDL library under MonoGame that MonoGame does not pass on.</summary>
+static unsafe partial class Sdl
+{
+    const string Library = "SDL2";
+
+    static Sdl() => NativeLibrary.SetDllImportResolver(typeof(Sdl).Assembly, (name, assembly, paths) =>
+        name != Library || OperatingSystem.IsWindows()
+            ? 0
+            : NativeLibrary.Load(OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib" : "libSDL2-2.0.so.0", assembly, paths));
+
+    public enum EventType : uint
+    {
+        Window = 0x200,
+        KeyDown = 0x300,
+        KeyUp = 0x301,
+        TextEditing = 0x302,
+        TextInput = 0x303,
+        MouseMotion = 0x400,
+        MouseDown = 0x401,
+        MouseUp = 0x402,
+        MouseWheel = 0x403,
+    }
+
+    public enum WindowEvent : byte
+    {
+        Exposed = 3,
+        SizeChanged = 6,
+        Leave = 11,
+        FocusGained = 12,
+        FocusLost = 13,
+    }
+
+    /// <summary>SDL's event union, with the members of the kinds above laid over one another.</summary>
+    [StructLayout(LayoutKind.Explicit, Size = 56)]
+    public struct Event
+    {
+        public const int TextCapacity = 32;
+
+        [FieldOffset(0)] public EventType Type;
+        [FieldOffset(12)] public WindowEvent Window;
+        [FieldOffset(12)] public fixed byte Text[TextCapacity];
+        [FieldOffset(13)] public byte IsRepeat;
+        [FieldOffset(16)] public int ScanCode;
+        [FieldOffset(20)] public int KeyCode;
+        [FieldOffset(24)] public ushort Modifiers;
+        [FieldOffset(16)] public byte Button;
+        [FieldOffset(20)] public int X;
+        [FieldOffset(24)] public int Y;
+        [FieldOffset(32)] public float WheelY;
+    }
+
+    public record struct Rectangle(int X, int Y, int Width, int Height);
+
+    public static string ClipboardText
+    {
+        get
+        {
+            var text = SDL_GetClipboardText();
+            try
+            {
+                return Marshal.PtrToStringUTF8(text) ?? "";
+            }
+            finally
+            {
+                SDL_free(text);
+            }
+        }
+    }
+
+    [LibraryImport(Library)] public static partial void SDL_AddEventWatch(delegate* unmanaged<nint, Event*, int> watch, nint state);
+    [LibraryImport(Library)] public static partial void SDL_DelEventWatch(delegate* unmanaged<nint, Event*, int> watch, nint state);
+    [LibraryImport(Library)] public static partial int SDL_WaitEventTimeout(Event* taken, int milliseconds);
+    [LibraryImport(Library)] public static partial void SDL_StartTextInput();
+    [LibraryImport(Library)] public static partial void SDL_StopTextInput();
+    [LibraryImport(Library)] public static partial void SDL_SetTextInputRect(in Rectangle area);
+    [LibraryImport(Library)] public static partial void SDL_SetWindowIcon(nint window, nint surface);
+    [LibraryImport(Library)] public static partial void SDL_SetWindowMinimumSize(nint window, int width, int height);
+    [LibraryImport(Library)] public static partial void SDL_FreeSurface(nint surface);
+
+    [LibraryImport(Library)]
+    public static partial nint SDL_CreateRGBSurfaceFrom(void* pixels, int width, int height, int depth, int pitch, uint red, uint green, uint blue, uint alpha);
+
+    [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)]
+    public static partial int SDL_SetHint(string name, string value);
+
+    [LibraryImport(Library)] private static partial nint SDL_GetClipboardText();
+    [LibraryImport(Library)] private static partial void SDL_free(nint memory);
+}

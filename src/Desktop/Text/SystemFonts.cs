@@ -1,0 +1,88 @@
+using System.ComponentModel;
+using System.Diagnostics;
+
+namespace Youlei.Desktop;
+
+/// <summary>The system's Chinese face, and behind it the other faces for any character that it lacks.</summary>
+public sealed class SystemFonts : IDisposable
+{
+    const int TestCharacter = '垒';
+    const int MostFallbacks = 16;
+    const string Pattern = "Noto Sans CJK SC,Source Han Sans SC,WenQuanYi Micro Hei,sans-serif:lang=zh-cn";
+
+    static readonly string[] WindowsFaces = ["msyh.ttc", "msyh.ttf", "Deng.ttf", "simhei.ttf", "simsun.ttc", "seguisym.ttf"];
+
+    static readonly string[] MacFaces =
+    [
+        "/System/Library/Fonts/Hiragino Sans GB.ttc",
+        "/System/Library/Fonts/STHeiti Medium.ttc",
+        "/System/Library/Fonts/PingFang.ttc",
+        "/System/Library/Fonts/Supplemental/Arial Unicode.ttf",
+    ];
+
+    readonly FontFace main;
+    readonly Lazy<FontFace[]> fallbacks;
+
+    SystemFonts(string path, FontFace main)
+    {
+        (MainPath, this.main) = (path, main);
+        fallbacks = new(() => [.. Installed().Take(MostFallbacks).Select(font => FontFace.Open(font.Path, font.Index)).OfType<FontFace>()]);
+    }
+
+    public string MainPath { get; }
+
+    /// <param name="chosen">A font file to use, or "" for the system's choice.</param>
+    /// <exception cref="CannotStartException">No usable Chinese font was found.</exception>
+    public static SystemFonts Find(string chosen)
+    {
+        foreach (var (path, index) in chosen == "" ? Installed() : [(chosen, null)])
+        {
+            var face = FontFace.Open(path, index);
+            if (face?.Has(TestCharacter) == true) return new(path, face);
+            face?.Dispose();
+        }
+        throw new CannotStartException(chosen == ""
+            ? "No Chinese font was found: install fonts-wqy-microhei (and fontconfig), or set YOULEI_FONT to a font file."
+            : $"{chosen} is not a Chinese font file: correct YOULEI_FONT, or unset it and install fonts-wqy-microhei.");
+    }
+
+    public FontFace FaceFor(int codePoint) =>
+        main.Has(codePoint) ? main : fallbacks.Value.FirstOrDefault(face => face.Has(codePoint)) ?? main;
+
+    public void Dispose()
+    {
+        main.Dispose();
+        if (!fallbacks.IsValueCreated) return;
+        foreach (var face in fallbacks.Value) face.Dispose();
+    }
+
+    static IEnumerable<(string Path, int? Index)> Installed()
+    {
+        if (OperatingSystem.IsWindows())
+            return WindowsFaces.Select(name => (Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.Fonts), name), (int?)null));
+        return OperatingSystem.IsMacOS() ? MacFaces.Select(path => (path, (int?)null)) : AskFontconfig();
+    }
+
+    static IEnumerable<(string Path, int? Index)> AskFontconfig()
+    {
+        // The upper half of an index names an instance of a variable font.
+        const int FaceBits = 0xFFFF;
+        try
+        {
+            var ask = new ProcessStartInfo("fc-match", ["-s", "-f", "%{index} %{file}\n", Pattern])
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+            };
+            using var fontconfig = Process.Start(ask)!;
+            return fontconfig.StandardOutput.ReadToEnd().Split('\n')
+                .Select(line => line.Split(' ', 2))
+                .Where(fields => fields.Length == 2)
+                .Select(fields => (fields[1], int.TryParse(fields[0], out var index) ? index & FaceBits : (int?)null));
+        }
+        catch (Win32Exception)
+        {
+            return [];
+        }
+    }
+}
