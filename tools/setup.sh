@@ -72,9 +72,11 @@ build() (
   mv "$stamp.begun" "$stamp"
 )
 
+# Compiled ahead of time, which halves the wait for the start menu. That takes one more download, so it may be done without.
 build_game() {
   [ -x "$root/artifacts/game/youlei" ] || rm -f "$root/artifacts/stamps/game"
-  build game "src Assets" build src/Desktop
+  set -- game "src Assets" publish src/Desktop --artifacts-path artifacts/publishing -o artifacts/game
+  build "$@" --use-current-runtime --no-self-contained -p:PublishReadyToRun=true || build "$@"
 }
 
 dev_tool="$root/artifacts/bin/Youlei.Dev/release/Youlei.Dev.dll"
