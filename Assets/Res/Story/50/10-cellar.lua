@@ -1,0 +1,103 @@
+declare { OpeningSeen = "bool", ThiefFreed = "bool" }
+
+autoblock("Opening", function()
+  if var.OpeningSeen then return end
+  OnBlockBegin("")
+  FadeIn("Monsters/Floor1_Appraiser", 0.5)
+  wait(0.6)
+  say("勇者", "王国把黎明当在了这里，公主又被押来抵息。十年没天亮了，我来把两样都带回去。")
+  say("朝奉", "赎当？欢迎。幽垒的规矩，进门先留押头。我瞧瞧……破剑一口，旧盾一面，虫蛀鼠咬的力气一身。")
+  PlaySound("rumble")
+  PlayAnimation("Magic", {5, 0})
+  SubItem(DIVINE_SWORD, 1)
+  SubItem(DIVINE_SHIELD, 1)
+  InitPlayerAttr()
+  var.OpeningSeen = true
+  say("朝奉", "收讫。当票我替您收着。大掌柜在第五十层，您慢走。")
+  leave("Monsters/Floor1_Appraiser")
+  OnBlockEnd("")
+end)
+
+block("NPC_Floor1_Lamplighter", function()
+  AddNotepad(1)
+  say("小灯", "你也被他收了东西呀？我叫小灯，给这儿点灯抵债。地上的手册和记事本是前一位客人落下的，你拿去吧。")
+  say("小灯", "动手前先翻手册，它会算好你要掉多少血。钥匙比门少，不是每扇门都值得开，也不是每只怪都得现在打。")
+  say("小灯", "第3层的水窖里泡着一把铁剑。先拿到它，再回头收拾这些耗子，能省不少力气。")
+end)
+
+block("NPC_Floor2_Prisoner", function()
+  AddNotepad(2)
+  say("老囚犯", "我当年只借了一盏灯油，如今连门都不用锁了，我自己不敢走。")
+  say("老囚犯", "那两间牢房的钥匙挂在第10层典狱长的腰上。打倒他，记得回来放人。左边那个小偷，往后你少不了他。")
+end)
+
+block("NPC_Floor2_30003", function()
+  say("小偷", "门开了？典狱长倒了？好家伙！我叫阿钻，进来偷自己的当票，失了手。")
+  say("小偷", "我从不欠人情，在这种地方尤其不敢欠。第29层和第35层各有一处过不去的坎，我先去那儿等你。")
+  var.ThiefFreed = true
+  SetActiveInOtherFloor(29, "NPC/NPC_Floor29_30003", true)
+  SetActiveInOtherFloor(35, "NPC/NPC_Floor35_30003", true)
+  AddNotepad(3)
+  leave("NPC/NPC_Floor2_30003")
+end)
+
+block("NPC_Floor2_30002", function()
+  AddNotepad(4)
+  say("商人", "恩人！我的货全被抄了，只剩一句祖传的吉利话，能让攻击和防御各涨百分之四。")
+  say("商人", "只灵一回。本钱越厚，利息越多。您是现在听，还是先存着？")
+  if choose("现在就听", "先存着") ~= 1 then return end
+  PlaySound("chime")
+  AddATKDEFByRate(4)
+  say("商人", "一本万利，长命百岁！好了，说完了，我也该走了。")
+  leave("NPC/NPC_Floor2_30002")
+end)
+
+altar(4, "祭坛上蹲着一只石算盘。你一走近，算珠自己响了起来。")
+tablet("NPC_Floor4_Tablet", 5, "“垒中祭坛四座，同记一本账：不论在哪一座买，下一次都更贵。楼层越高，同样的价钱给得越多。”")
+
+block("NPC_Floor5_Keysmith", function()
+  AddNotepad(6)
+  say("锁婆婆", "这垒里的锁都是我打的，钥匙却故意少配了几把。大掌柜吩咐的。")
+  say("锁婆婆", "开门前先数数门后有几把钥匙。实在不够用，就到第12层的集市找我。丑话说在前头，一把比一把贵。")
+end)
+
+block("NPC_Floor6_Lamplighter", function()
+  AddNotepad(7)
+  say("小灯", "我点灯的时候发现的：这一层有三间屋子没有门，可是火苗总往墙缝里飘。")
+  say("小灯", "看见四面都是墙的宝贝，就贴着墙推一推。楼上也有这样的假墙。")
+end)
+
+merchant("NPC_Floor6_30002", 30, "蓝钥匙一把，三十金币。楼上的排水渠里用得着。",
+  function() AddItem(BLUE_KEY, 1) end,
+  "送您一句：红钥匙统共没几把。第9、19、39层的红门拦着楼梯，非开不可，别的红门随您。", 8)
+
+merchant("NPC_Floor7_30002", 45, "黄钥匙四把，四十五金币。别问哪儿来的。",
+  function() AddItem(YELLOW_KEY, 4) end,
+  "典狱长一点名就落闸，不打完出不来。上第10层之前，先存个档，再把血养到七八百。", 9)
+
+tablet("NPC_Floor7_Tablet", 10, "“此闸无锁。两支守闸的烛鬼都灭了，一推就开。”")
+
+block("Floor10_GridTrigger", function()
+  Remove("GridTrigger/Floor10_GridTrigger")
+  CloseDoor("Floor10_Gate")
+  PlayBgMusic("boss", true)
+  say("典狱长", "点名！一号，在。二号，在。……怎么多出来一个？")
+  say("勇者", "我不是犯人，我是来赎当的。")
+  say("典狱长", "进了这道闸，就没有不欠账的。牢子，出来！给他腾一间！")
+  OpenDoor("Floor10_CellWest")
+  OpenDoor("Floor10_CellEast")
+  wait(0.6)
+  Move("Monsters/Floor10_1", {5, 2})
+  wait(0.4)
+  Move("Monsters/Floor10_2", {5, 3})
+  wait(1.2)
+end)
+
+block("Floor10_BOSS_AFTER_DIE", function()
+  PlayAnimation("Smoke", {5, 1})
+  say("典狱长", "钥匙……拿去吧。我看了二十年牢，就为抵一副棺材钱……到头来还差三个月。")
+  OpenDoor("Floor10_Gate")
+  PlayBgMusic("band_1", true)
+  AddNotepad(2)
+  say("勇者", "连看守都是欠债的人。有了这串钥匙，第2层的两间牢房就能打开了。")
+end)
