@@ -31,7 +31,7 @@ sealed class Section(ScoreLine heading, Section? model)
         for (var index = 0; index < barCount; index++)
         {
             var bar = BarOf(name, index);
-            foreach (var sign in bar.Signs)
+            foreach (var sign in bar.Signs.SelectMany(sign => FollowChords(sign, index)))
             {
                 var length = sign.Length * stepSeconds;
                 if (sign.Text == "-")
@@ -50,6 +50,22 @@ sealed class Section(ScoreLine heading, Section? model)
             }
         }
         return notes;
+    }
+
+    /// <summary>A pad or bass note that is held into the bar's next chord moves with it, or it would clash.</summary>
+    IEnumerable<Bar.Sign> FollowChords(Bar.Sign sign, int index)
+    {
+        if (sign.Text is ['*' or '0', ..] && Lines.ContainsKey(Chords))
+        {
+            foreach (var chord in BarOf(Chords, index).Signs)
+            {
+                var before = chord.Start - sign.Start;
+                if (before < Bar.Tolerance || before > sign.Length - Bar.Tolerance) continue;
+                yield return sign with { Length = before };
+                sign = sign with { Start = chord.Start, Length = sign.Length - before };
+            }
+        }
+        yield return sign;
     }
 
     Chord? ChordAt(int index, float step) => Lines.ContainsKey(Chords) ? Chord.Parse(BarOf(Chords, index).SignAt(step)) : null;

@@ -22,8 +22,9 @@ sealed record Instrument(float Attack, float Release, Instrument.Partial[] Parti
 
     public static Instrument? Named(string name) => name switch
     {
-        "harp" => new(0.003f, 0.3f, Plucked(0.9f, 1, 0.45f, 0.22f, 0.12f, 0.05f, 0.04f, 0.02f)),
-        "lute" => new(0.002f, 0.1f, Plucked(0.65f, 0.8f, 0.65f, 0.5f, 0.3f, 0.1f, 0.12f, 0.16f, 0.12f, 0.07f, 0.03f, 0.04f, 0.03f))
+        "harp" => new(0.003f, 0.3f, Plucked(0.9f, 1, 0.5f, 0.3f, 0.18f, 0.09f, 0.1f, 0.08f, 0.06f, 0.04f, 0.03f, 0.02f)),
+        "lute" => new(0.002f, 0.1f,
+            Plucked(0.65f, 0.8f, 0.65f, 0.5f, 0.3f, 0.1f, 0.12f, 0.16f, 0.12f, 0.07f, 0.04f, 0.06f, 0.06f, 0.05f, 0.03f))
         {
             Noise = new(7, 1, 0.12f, 0.008f),
         },
@@ -34,7 +35,7 @@ sealed record Instrument(float Attack, float Release, Instrument.Partial[] Parti
             Noise = new(2, 0.5f, 0.025f, 0.6f),
         },
         "reed" => new(0.03f, 0.05f, Blown(0.46f, 0.24f, 0.34f, 0.14f, 0.12f, 0.05f, 0.035f, 0.015f)) { Vibrato = 0.09f },
-        "horn" => new(0.05f, 0.08f, Blown(0.5f, 0.38f, 0.25f, 0.15f, 0.09f, 0.05f, 0.025f, 0.012f))
+        "horn" => new(0.05f, 0.08f, Blown(0.5f, 0.38f, 0.25f, 0.17f, 0.11f, 0.07f, 0.04f, 0.025f, 0.015f, 0.008f))
         {
             Vibrato = 0.04f,
             Drop = -0.5f,
