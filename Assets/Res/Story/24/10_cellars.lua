@@ -1,0 +1,77 @@
+-- Floors 0 to 4.
+
+declare { HeardPrologue = "bool", MetFairy = "bool", ReadFirstTablet = "bool", LamplighterGaveKey = "bool" }
+
+block("Floor0_Enter", function()
+  if not var.HeardPrologue then
+    say("山顶的长明灯熄了四十九天，山谷里也就四十九天没有天亮。人们不再叫它灯塔，改口叫它幽垒。")
+    say("全村凑出了最后一壶灯油。肯背着它上山的只有一个人，大家便叫他勇者。")
+    var.HeardPrologue = true
+  end
+  if var.DIFFICULT == "magic" and GetMagicModeRate() == 0 then
+    say("仙子", "今夜的怪物会使魔攻：你的防御一旦高过它的攻击乘以系数，它就无视防御。系数越低越凶险，选一个吧。")
+    MagicModeSelectRate()
+  end
+end)
+
+local function meetFairy()
+  say("仙子", "是灯油的味道！我是灯芯里生出来的仙子，灯一灭，就被风从塔顶吹了下来。")
+  say("勇者", "公主一个月前就上山点灯了，到现在也没有消息。")
+  say("仙子", "她还活着，我感觉得到她护着的那点火种。吹灯的是冥灵魔王，灯室在第21层。")
+  say("仙子", "这把钥匙给你。塔里的门比钥匙多，开门之前，先看看门后的东西值不值。")
+  AddItem(YELLOW_KEY, 1)
+  var.MetFairy = true
+  ShowPopTips("黄钥匙 +1")
+end
+
+block("Trigger_Floor0_Bridge", function()
+  if not var.MetFairy then meetFairy() end
+end)
+
+block("NPC_Floor0_Fairy", function()
+  say("仙子", "打不过的怪物就先绕开，变强了再回来。到过的楼层，点「飞行器」我就送你过去。")
+  say("仙子", "还有，院里左手边那面墙总往外漏风。塔里这样的墙不止一处，推推看。")
+end)
+
+block("NPC_Floor0_Tablet", function()
+  var.ReadFirstTablet = true
+  say("碑文：「先有火，后有塔。火自地底来，有鳞，有角，有名。其名三字，分刻三碑。」")
+  say("碑的正中刻着一个字：「照」。")
+end)
+
+block("NPC_Floor1_Lamplighter", function()
+  if not var.LamplighterGaveKey then
+    say("小灯倌", "墙上的火把都是我点的！大灯我够不着，只好把小的全点上。")
+    say("小灯倌", "我捡到一把钥匙，送你啦。水池右边的屋里有本手册，打架之前翻一翻，就知道要掉多少血。")
+    AddItem(YELLOW_KEY, 1)
+    var.LamplighterGaveKey = true
+    ShowPopTips("黄钥匙 +1")
+  else
+    say("小灯倌", "先捡磨刀石和甲片，再去打架，能少挨好多下。铁背虫的壳太硬，等你有了剑再来吧。")
+  end
+end)
+
+block("NPC_Floor2_OldKnight", function()
+  say("老骑士", "我的剑掉在第3层的水牢里，盾丢在第5层。腿脚不行了，你捡着就归你。")
+  say("老骑士", "铁栅门没有锁眼，得找个懂行的贼。右下角那道闸门是铆死的，里头关着两个人，非凿子不能开。")
+end)
+
+block("NPC_Floor2_Silversmith", function()
+  if GetItem(SILVER_SWORD) == 0 then
+    say("银匠", "魔王叫我打一只灭灯的罩子，我不肯，就被关到了今天。那块银料，我偷偷打成了这个。")
+    AddItem(SILVER_SWORD, 1)
+    AddPlayerAttribute("ATK", 70)
+  end
+  say("银匠", "银剑你拿稳了。等天亮了，我再给它配个鞘。")
+end)
+
+block("NPC_Floor2_Watchman", function()
+  if GetItem(SILVER_SHIELD) == 0 then
+    say("更夫", "我不过是照常喊了一声「五更天，天快亮了」。这面银锣敲不成了，你拿去当盾使吧。")
+    AddItem(SILVER_SHIELD, 1)
+    AddPlayerAttribute("DEF", 70)
+  end
+  say("更夫", "贴着地听了四十九天，这塔底下有东西在喘气。一更一回，比我还准。")
+end)
+
+altar("NPC_Floor4_Altar", 1, "历代守灯人都往这座祭坛里投过香火钱。投得多的，据说都活得比较久。")

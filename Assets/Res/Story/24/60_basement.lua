@@ -1,0 +1,45 @@
+-- Floor 99 and its two endings.
+
+declare { EnteredBasement = "bool", BasementWon = "bool" }
+
+local function shadeEnding()
+  say("血影", "不疼了……原来不疼，是这样的……")
+  say("血影散成一地温热的灰。灰的下面，魔龙蜷着身子，睡得像一块石头。")
+  say("公主亲手点亮了长明灯。这一回烧的是山下送来的油，火苗小了些，可是谁也不欠。")
+  say("仙子", "天亮啦！以后每个月都得有人送油上来——你认得路的，对吧？")
+end
+
+local function dragonEnding()
+  say("魔龙", "三百年的火气，总算撒完了。你这一剑……砍的是锁链？")
+  say("勇者", "我是来送油的，不是来讨命的。走吧，照夜白。")
+  say("一道白光穿过整座高塔，冲开云层。云的后面，太阳一直都在。")
+  say("长明灯再也没有点过。那壶油被勇者背回了村里，给大家炸了一顿油糕。")
+end
+
+local function ending()
+  var.BasementWon = true
+  if var.DragonSealed then shadeEnding() else dragonEnding() end
+  GameWin()
+end
+
+block("BossChoose_Trigger", function()
+  if not var.BasementWon then
+    ChooseBoss("Monsters/Boss_BloodShade", "Monsters/Boss_Dragon", not var.DragonSealed)
+  end
+end)
+
+block("Floor99_Enter", function()
+  if var.BasementWon then
+    -- The game was saved during the ending, or after it.
+    ending()
+  elseif firstTime("EnteredBasement") then
+    if var.DragonSealed then
+      say("血影", "疼……你们点一夜灯，我就疼一夜……现在，轮到你了。")
+    else
+      say("魔龙", "三百年没有人叫过这个名字了。小东西，你叫得出口，可接得住我的怒气？")
+    end
+  end
+end)
+
+block("Boss_BloodShade_AFTER_DIE", ending)
+block("Boss_Dragon_AFTER_DIE", ending)
