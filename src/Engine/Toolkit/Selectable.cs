@@ -1,0 +1,76 @@
+namespace Youlei.Engine;
+
+/// <summary>What a control and everything on it is multiplied by in each of its states.</summary>
+public readonly record struct ColorBlock(Color Normal, Color Highlighted, Color Selected, Color Pressed, Color Disabled);
+
+/// <summary>Fixed neighbours. A control without these finds its neighbours by their places on the screen.</summary>
+public sealed record Navigation(Selectable? Up = null, Selectable? Down = null, Selectable? Left = null, Selectable? Right = null);
+
+/// <summary>A control: it shows when it is hovered, pressed, selected or disabled, and the keyboard can reach it.</summary>
+public abstract class Selectable : PointerWidget
+{
+    public bool interactable = true;
+
+    /// <summary>False for a control that never takes the selection, so that the keys stay with the hero or the open menu.</summary>
+    public bool focusable = true;
+
+    /// <summary>The looks of the object's image: normal, hovered, pressed, disabled.</summary>
+    public Sprite[] states = [];
+
+    /// <summary>Laid over the control while it is selected.</summary>
+    public Sprite? focusFrame;
+
+    public ColorBlock Colors { get; set; } = new(Color.White, Color.White, Color.White, new(0.82f, 0.82f, 0.82f), new(0.75f, 0.75f, 0.75f));
+    public Navigation? Navigation { get; set; }
+
+    public bool IsSelected => App.Ui.Selected == Object;
+
+    public void Select() => App.Ui.Selected = Object;
+
+    /// <summary>The control next to this one in the direction of an arrow key.</summary>
+    public Selectable? Neighbour(Key arrow)
+    {
+        if (Navigation is { } fixedWay)
+            return arrow switch { Key.Up => fixedWay.Up, Key.Down => fixedWay.Down, Key.Left => fixedWay.Left, _ => fixedWay.Right };
+
+        var direction = arrow switch { Key.Up => Vector2.UnitY, Key.Down => -Vector2.UnitY, Key.Left => -Vector2.UnitX, _ => Vector2.UnitX };
+        return App.Ui.Focusables()
+            .Select(other => (Control: other, Offset: other.Object.Position - Object.Position))
+            .Select(other => (other.Control, Ahead: Vector2.Dot(other.Offset, direction), Distance: other.Offset.Length()))
+            .Where(other => other.Ahead > 1)
+            .OrderBy(other => other.Distance * other.Distance / other.Ahead)
+            .FirstOrDefault().Control;
+    }
+
+    /// <summary>Offers the selected control a key. True when it has used it.</summary>
+    protected internal virtual bool OnKey(Key key, bool repeated) => false;
+
+    protected internal override void Awake()
+    {
+        if (states.Length == 0 || Get<Image>() is not { sprite: null } image) return;
+        image.sprite = states[0];
+        if (Object.Size == Vector2.Zero) image.SetNativeSize();
+    }
+
+    protected internal override void OnPointerDown(Vector2 point)
+    {
+        if (focusable && interactable) Select();
+    }
+
+    protected internal override void Enter(ref DrawState state)
+    {
+        var hovered = App.Ui.Pointer.Hovered == Object;
+        var look = !interactable ? 3 : hovered && App.Ui.Pointer.Pressed == Object ? 2 : hovered ? 1 : 0;
+        state.Tint *= look switch { 3 => Colors.Disabled, 2 => Colors.Pressed, 1 => Colors.Highlighted, _ => IsSelected ? Colors.Selected : Colors.Normal };
+
+        // A sprite that code has put on the image wins over the looks.
+        if (Get<Image>() is { } image) image.StateSprite = look < states.Length && image.sprite == states[0] ? states[look] : null;
+    }
+
+    protected internal override void DrawOver(DrawList list, in DrawState state)
+    {
+        if (focusFrame == null || !IsSelected || !App.Ui.IsReachable(Object)) return;
+        var area = Rect.Around(state.Area.Centre, state.Area.Size + state.Scale * Canvas.Pixel * 2);
+        list.Sliced(focusFrame, area, Canvas.Pixel * state.Scale.X, Color.White with { A = state.Tint.A }, state.Clip);
+    }
+}

@@ -1,0 +1,58 @@
+namespace Youlei.Engine;
+
+/// <summary>Letters broken into lines. Chinese breaks anywhere, except before closing and after opening punctuation; words stay whole.</summary>
+sealed class TextBlock
+{
+    const string NeverFirst = "，。、；：！？）》」』】”’…·%,.;:!?)]";
+    const string NeverLast = "（《「『【“‘([";
+
+    // The part of the em above the baseline, which puts Chinese characters in the middle of their line.
+    const float Ascent = 0.87f;
+
+    public List<Letter> Letters { get; } = [];
+    public List<string> Links { get; } = [];
+
+    /// <summary>For each letter: its pen from the block's top, and from its line's left end; its width; its line's width.</summary>
+    public List<(Vector2 Pen, float Width, float LineWidth)> Places { get; } = [];
+
+    public Vector2 Size { get; private set; }
+
+    /// <summary>The factor by which every letter's size was reduced.</summary>
+    public float Shrink { get; private set; } = 1;
+
+    public void Flow(ITextMetrics metrics, float width, float lineSpacing, float emptyLine, float shrink)
+    {
+        Places.Clear();
+        (Size, Shrink) = (Vector2.Zero, shrink);
+        float top = 0, gap = 0;
+        for (var start = 0; start < Letters.Count;)
+        {
+            var end = LineEnd(start);
+            float lineWidth = 0, em = 0, x = 0;
+            for (var i = start; i < end; i++) (lineWidth, em) = (lineWidth + Width(i), MathF.Max(em, Letters[i].CodePoint == '\n' ? 0 : Letters[i].Size * shrink));
+            if (em == 0) em = emptyLine * shrink;
+            top += gap;
+            for (var i = start; i < end; x += Width(i++)) Places.Add((new(x, -top - em * Ascent), Width(i), lineWidth));
+            (top, gap, start) = (top + em, em * (lineSpacing - 1), end);
+            Size = new(MathF.Max(Size.X, lineWidth), top);
+        }
+
+        float Width(int i) => Letters[i].CodePoint == '\n' ? 0 : metrics.Advance(Letters[i].CodePoint) * Letters[i].Size * shrink;
+
+        int LineEnd(int start)
+        {
+            var (used, lastBreak) = (0f, -1);
+            for (var i = start; i < Letters.Count; i++)
+            {
+                if (Letters[i].CodePoint == '\n') return i + 1;
+                if (i > start && MayBreak(Letters[i - 1].CodePoint, Letters[i].CodePoint)) lastBreak = i;
+                used += Width(i);
+                if (used > width + 0.01f && i > start && Letters[i].CodePoint != ' ') return lastBreak > 0 ? lastBreak : i;
+            }
+            return Letters.Count;
+        }
+    }
+
+    static bool MayBreak(int before, int after) =>
+        after != ' ' && !NeverFirst.Contains((char)after) && !NeverLast.Contains((char)before) && (before is ' ' or >= 0x2000 || after >= 0x2000);
+}
