@@ -48,8 +48,7 @@ public sealed class AssetPackage(Application app, string name)
     public string? UpdateManifest(string version) =>
         Open() ?? (version == "" || version == Version ? null : $"version {version} is not in this package");
 
-    /// <summary>The files that are missing or differ from the manifest.</summary>
-    public IReadOnlyList<string> DamagedFiles() => [.. paths.Values.Where(path => Attempt(() => Source.IsIntact(path) ? null : path) != null)];
+    public PackageDownloader CreateDownloader(int retries) => new(Source, [.. paths.Values], retries);
 
     public bool CheckLocationValid(string location) => paths.ContainsKey(location);
 
@@ -91,7 +90,7 @@ public sealed class AssetPackage(Application app, string name)
         return scene != null;
     }
 
-    static string? Attempt(Func<string?> operation)
+    internal static string? Attempt(Func<string?> operation)
     {
         try
         {

@@ -12,6 +12,9 @@ public interface IPackageSource
     /// <summary>Whether a listed file is there and as it was shipped.</summary>
     bool IsIntact(string path);
 
+    /// <summary>A listed file's length in bytes, or 0 when it is missing.</summary>
+    long SizeOf(string path);
+
     string ReadText(string path);
 }
 
@@ -42,6 +45,8 @@ public sealed class BuiltPackage(string folder) : IPackageSource
         return File.Exists(file) && Digest(File.ReadAllBytes(file)).Equals(digests[path], StringComparison.OrdinalIgnoreCase);
     }
 
+    public long SizeOf(string path) => new FileInfo(Path.Combine(folder, path)) is { Exists: true } file ? file.Length : 0;
+
     public string ReadText(string path) => File.ReadAllText(Path.Combine(folder, path));
 
     static bool IsEntry(string line) => line.Length > DigestLength + 1 && line[DigestLength] == ' '
@@ -58,6 +63,8 @@ public sealed class LoosePackage(string folder, IReadOnlyDictionary<string, stri
         .Union(replaced?.Keys ?? [])]);
 
     public bool IsIntact(string path) => true;
+
+    public long SizeOf(string path) => 1;
 
     public string ReadText(string path) => replaced?.GetValueOrDefault(path) ?? File.ReadAllText(Path.Combine(folder, path));
 }

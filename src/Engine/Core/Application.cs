@@ -43,6 +43,7 @@ public sealed class Application : IDisposable
     public Scene Scene { get; }
     public Input Input { get; }
     public Ui Ui { get; }
+    public AssetPackage? DefaultPackage { get; set; }
     public bool IsPaused { get; private set; }
     public bool HasQuit { get; private set; }
 

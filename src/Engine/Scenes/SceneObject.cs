@@ -29,8 +29,7 @@ public sealed partial class SceneObject
     public bool ActiveSelf { get; private set; } = true;
     public bool ActiveInHierarchy { get; private set; }
 
-    /// <summary>Set on a root object that is to outlive scene loads.</summary>
-    public bool SurvivesSceneLoads { get; set; }
+    public bool SurvivesSceneLoads { get; private set; }
 
     public string Path => Parent == null ? Name : Parent.Path + "/" + Name;
 
@@ -97,6 +96,14 @@ public sealed partial class SceneObject
         for (var i = 0; i < components.Count && ActiveInHierarchy; i++)
             if (Messages.Find(components[i].GetType(), method, arguments.Length) is { } target)
                 Application.Guard(() => Messages.Call(target, components[i], arguments));
+    }
+
+    /// <summary>Makes this a root object that outlives scene loads.</summary>
+    public void KeepAcrossScenes()
+    {
+        Siblings.Remove(this);
+        (Parent, SurvivesSceneLoads) = (null, true);
+        Siblings.Add(this);
     }
 
     public void SetActive(bool active)

@@ -44,6 +44,9 @@ public sealed class Text : Widget, ITinted
     /// <summary>The text as it is read, without its tags.</summary>
     public string PlainText => string.Concat(Block.Letters.Select(letter => char.ConvertFromUtf32(letter.CodePoint)));
 
+    /// <summary>The room that the letters really take.</summary>
+    public Vector2 ContentSize => Block.Size;
+
     public IReadOnlyList<string> Links => Block.Links;
 
     /// <summary>False when the text overflows its rectangle even at its smallest.</summary>

@@ -1,0 +1,77 @@
+namespace Youlei.Game;
+
+/// <summary>A message with OK, or a question with OK and Cancel.</summary>
+public sealed class UIConfirmBox : Window
+{
+    const string AlertType = "Alert";
+    const string ConfirmType = "Confirm";
+    const float ButtonSpread = 220;
+
+    static readonly Key[] AnswerKeys = [Key.Escape, Key.Space, Key.Enter];
+
+    public Text contentText = null!;
+    public Button okButton = null!;
+    public Button cancelButton = null!;
+
+    readonly HashSet<Key> pressedOnMe = [];
+    Action? okCallback;
+    Action? cancelCallback;
+    bool autoClose = true;
+    string type = AlertType;
+    long openedAt;
+
+    SceneObject Panel => Object.Child("Bg");
+
+    public UIConfirmBox Alert(string content, Action? ok_callback, bool auto_close)
+    {
+        (type, contentText.text, okCallback, autoClose) = (AlertType, content, ok_callback, auto_close);
+        Show();
+        return this;
+    }
+
+    public UIConfirmBox Confirm(string content, Action? ok_callback, Action? cancel_callback)
+    {
+        (type, contentText.text, okCallback, cancelCallback) = (ConfirmType, content, ok_callback, cancel_callback);
+        Show();
+        okButton.Object.LocalPosition -= new Vector2(ButtonSpread, 0);
+        cancelButton.Object.LocalPosition += new Vector2(ButtonSpread, 0);
+        cancelButton.Object.SetActive(true);
+        return this;
+    }
+
+    public void Show()
+    {
+        openedAt = App.Time.Frame;
+        PopIn(Panel);
+    }
+
+    public void OnClickOk() => Answer(okCallback);
+
+    public void OnClickCancel() => Answer(cancelCallback);
+
+    public void Close(bool force)
+    {
+        if (IsAlive && (force || autoClose)) ShrinkAway(Panel);
+    }
+
+    /// <summary>A key answers on its release, and only if it went down while this box was already the topmost.</summary>
+    protected override void Update()
+    {
+        foreach (var key in AnswerKeys)
+        {
+            if (App.Input.WentDown(key) && App.Time.Frame > openedAt && App.Ui.IsReachable(Object)) pressedOnMe.Add(key);
+            if (!App.Input.WentUp(key) || !pressedOnMe.Remove(key) || !App.Ui.IsReachable(Object)) continue;
+            if (key != Key.Escape) OnClickOk();
+            else if (type == ConfirmType) OnClickCancel();
+        }
+    }
+
+    void Answer(Action? callback)
+    {
+        if (IsClosing) return;
+
+        // Closing comes first, so that a callback that fails cannot leave the box to be answered again.
+        Close(force: false);
+        callback?.Invoke();
+    }
+}

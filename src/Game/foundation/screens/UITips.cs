@@ -1,0 +1,32 @@
+namespace Youlei.Game;
+
+/// <summary>A line of text that rises with the others and fades.</summary>
+public sealed class UITips : Component
+{
+    const float SlotHeight = 120;
+    const float LowestSlot = 30;
+    const float ImportantSize = 54;
+
+    static readonly Vector2 Padding = new(84, 48);
+
+    public Image background = null!;
+    public Text tipsText = null!;
+
+    /// <summary>Seconds that a move to another slot takes.</summary>
+    public float speed = 1;
+
+    public void Show(string content, Action? callback, float timeout, bool important)
+    {
+        tipsText.text = content;
+        if (important) (tipsText.color, tipsText.fontSize) = (Color.Red, ImportantSize);
+        background.Object.Size = tipsText.ContentSize + Padding;
+        Tween.Fade(tipsText, 0, timeout, Ease.InFlash, ambient: true);
+        Tween.Fade(background, 0, timeout, Ease.InFlash, ambient: true).OnComplete(() =>
+        {
+            callback?.Invoke();
+            Object.Destroy();
+        });
+    }
+
+    public void Move(int targetPos) => Tween.Move(background.Object, new(0, targetPos * SlotHeight + LowestSlot), speed, ambient: true);
+}

@@ -1,0 +1,17 @@
+namespace Youlei.Offline;
+
+/// <summary>Puts the game together. The window, the driver and the tests all start it here.</summary>
+public static class Launcher
+{
+    /// <summary>A new application at its boot scene. Stand-ins serve wherever the host brings no service of its own.</summary>
+    public static Application Start(Host host)
+    {
+        var app = new Application(host with
+        {
+            Services = [.. host.Services, new OfflineStatistics()],
+            ComponentAssemblies = [typeof(GameInit).Assembly, typeof(Launcher).Assembly, .. host.ComponentAssemblies],
+        });
+        GameInit.Boot(app);
+        return app;
+    }
+}
