@@ -47,15 +47,15 @@ public sealed unsafe class FontFace : IDisposable
         return advance * stbtt_ScaleForMappingEmToPixels(info, 1);
     }
 
-    /// <summary>Draws a character with an em of the given height and width in pixels.</summary>
-    public GlyphBitmap Rasterise(int codePoint, float emWidth, float emHeight)
+    /// <summary>Draws a character with an em of so many pixels, its pen a fraction of a pixel to the right.</summary>
+    public GlyphBitmap Rasterise(int codePoint, float em, float shift)
     {
-        var (scaleX, scaleY) = (stbtt_ScaleForMappingEmToPixels(info, emWidth), stbtt_ScaleForMappingEmToPixels(info, emHeight));
+        var scale = stbtt_ScaleForMappingEmToPixels(info, em);
         int left, top, right, bottom;
-        stbtt_GetCodepointBitmapBox(info, codePoint, scaleX, scaleY, &left, &top, &right, &bottom);
+        stbtt_GetCodepointBitmapBoxSubpixel(info, codePoint, scale, scale, shift, 0, &left, &top, &right, &bottom);
         var glyph = new GlyphBitmap(left, top, right - left, bottom - top);
         fixed (byte* coverage = glyph.Coverage)
-            stbtt_MakeCodepointBitmap(info, coverage, glyph.Width, glyph.Height, glyph.Width, scaleX, scaleY, codePoint);
+            stbtt_MakeCodepointBitmapSubpixel(info, coverage, glyph.Width, glyph.Height, glyph.Width, scale, scale, shift, 0, codePoint);
         return glyph;
     }
 
