@@ -1,6 +1,5 @@
 using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Audio;
-using Youlei.Engine;
 
 namespace Youlei.Desktop;
 

@@ -8,6 +8,7 @@ static class Program
 
     static readonly Command[] Commands =
     [
+        new("drive [--window] [--data DIR] [SCRIPT]", "plays a script through pointer and keyboard", DriveCommand.Run),
     ];
 
     static int Main(string[] arguments)
@@ -26,6 +27,11 @@ static class Program
         {
             Console.Error.WriteLine($"usage: ./dev {chosen.Usage}");
             return WrongUsage;
+        }
+        catch (Exception error) when (error is DriverException or CannotStartException)
+        {
+            Console.Error.WriteLine(error.Message);
+            return 1;
         }
     }
 

@@ -1,7 +1,7 @@
 namespace Youlei.Desktop;
 
 /// <summary>Characters rasterised at their size on screen.</summary>
-sealed class GlyphPatches(Atlas atlas, SystemFonts fonts)
+sealed class GlyphPatches(Atlas atlas, Func<SystemFonts> fonts)
 {
     const int FirstWideCharacter = 0x2E80;
     const int NarrowPenSteps = 3;
@@ -37,7 +37,7 @@ sealed class GlyphPatches(Atlas atlas, SystemFonts fonts)
     (Patch Patch, Rect Ink) Rasterised(int codePoint, float em, int step)
     {
         if (glyphs.TryGetValue((codePoint, em, step), out var known)) return known;
-        var glyph = fonts.FaceFor(codePoint).Rasterise(codePoint, em, (float)step / NarrowPenSteps);
+        var glyph = fonts().FaceFor(codePoint).Rasterise(codePoint, em, (float)step / NarrowPenSteps);
         var (width, height) = (glyph.Width + 2, glyph.Height + 2);
         var pixels = new uint[width * height];
         for (var y = 0; y < glyph.Height; y++)

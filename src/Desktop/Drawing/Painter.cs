@@ -19,7 +19,7 @@ sealed class Painter : IDisposable
     HashSet<float> ems = [], emsBefore = [];
     float scale;
 
-    public Painter(GraphicsDevice device, SystemFonts fonts)
+    public Painter(GraphicsDevice device, Func<SystemFonts> fonts)
     {
         (this.device, atlas, batch) = (device, new(device), new(device));
         (sprites, glyphs) = (new(atlas), new(atlas, fonts));

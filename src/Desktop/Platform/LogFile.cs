@@ -1,6 +1,8 @@
+using System.Text;
+
 namespace Youlei.Desktop;
 
-/// <summary>Writes the log to a file in the data folder, and keeps that of the run before. A disk that refuses is no error.</summary>
+/// <summary>Writes the log to standard error and to a file in the data folder, where that of the run before is kept too.</summary>
 public sealed class LogFile : IDisposable
 {
     public const string Name = "youlei.log";
@@ -18,11 +20,24 @@ public sealed class LogFile : IDisposable
         file = new(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete, bufferSize: 0);
     });
 
-    /// <summary>Stops at a limit, so that a fault repeated every frame cannot take the room that saves need.</summary>
-    public void Write(string line) => Attempt(() =>
+    public static string Line(LogLevel level, string message) => level switch
     {
-        if (file?.Position < SizeLimit) file.Write(System.Text.Encoding.UTF8.GetBytes(line + Environment.NewLine));
-    });
+        LogLevel.Error => "ERROR " + message,
+        LogLevel.Warning => "WARNING " + message,
+        _ => message,
+    };
+
+    public void Write(LogLevel level, string message)
+    {
+        var line = Line(level, message);
+        Attempt(() => Console.Error.WriteLine(line));
+
+        // A fault repeated in every frame must not take the room that saves need.
+        Attempt(() =>
+        {
+            if (file?.Position < SizeLimit) file.Write(Encoding.UTF8.GetBytes(line + Environment.NewLine));
+        });
+    }
 
     public void Dispose() => Attempt(() =>
     {
@@ -38,7 +53,7 @@ public sealed class LogFile : IDisposable
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            // Standard error has every line too.
+            // A full or read-only disk costs the log, not the game.
         }
     }
 }

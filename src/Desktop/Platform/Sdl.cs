@@ -14,10 +14,10 @@ static unsafe partial class Sdl
 
     public enum EventType : uint
     {
+        Quit = 0x100,
         Window = 0x200,
         KeyDown = 0x300,
         KeyUp = 0x301,
-        TextEditing = 0x302,
         TextInput = 0x303,
         MouseMotion = 0x400,
         MouseDown = 0x401,
@@ -32,6 +32,7 @@ static unsafe partial class Sdl
         Leave = 11,
         FocusGained = 12,
         FocusLost = 13,
+        Close = 14,
     }
 
     /// <summary>SDL's event union, with the members of the kinds above laid over one another.</summary>
@@ -53,6 +54,24 @@ static unsafe partial class Sdl
         [FieldOffset(32)] public float WheelY;
     }
 
+    /// <summary>Without a display SDL still starts, on a driver that shows nothing.</summary>
+    public static bool HasDisplay => Marshal.PtrToStringUTF8(SDL_GetCurrentVideoDriver()) is not (null or "offscreen" or "dummy");
+
+    /// <summary>Must come before SDL starts.</summary>
+    public static void SetHints()
+    {
+        _ = SDL_SetHint("SDL_WINDOWS_DPI_AWARENESS", "permonitorv2");
+        _ = SDL_SetHint("SDL_VIDEO_ALLOW_SCREENSAVER", "1");
+        _ = SDL_SetHint("SDL_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR", "0");
+
+        // The input method shows its own candidates and the text being composed.
+        _ = SDL_SetHint("SDL_IME_SHOW_UI", "1");
+        _ = SDL_SetHint("SDL_IME_INTERNAL_EDITING", "1");
+    }
+
+    /// <summary>Sleeps until an event is there to be polled, or for so long.</summary>
+    public static void WaitForEvent(int milliseconds) => _ = SDL_WaitEventTimeout(null, milliseconds);
+
     public record struct Rectangle(int X, int Y, int Width, int Height);
 
     public static string ClipboardText
@@ -71,9 +90,10 @@ static unsafe partial class Sdl
         }
     }
 
-    [LibraryImport(Library)] public static partial void SDL_AddEventWatch(delegate* unmanaged<nint, Event*, int> watch, nint state);
-    [LibraryImport(Library)] public static partial void SDL_DelEventWatch(delegate* unmanaged<nint, Event*, int> watch, nint state);
-    [LibraryImport(Library)] public static partial int SDL_WaitEventTimeout(Event* taken, int milliseconds);
+    [LibraryImport(Library)] public static partial int SDL_PollEvent(out Event taken);
+    [LibraryImport(Library)] private static partial int SDL_WaitEventTimeout(Event* taken, int milliseconds);
+    [LibraryImport(Library)] public static partial void SDL_ShowWindow(nint window);
+    [LibraryImport(Library)] public static partial void SDL_GetWindowSize(nint window, out int width, out int height);
     [LibraryImport(Library)] public static partial void SDL_StartTextInput();
     [LibraryImport(Library)] public static partial void SDL_StopTextInput();
     [LibraryImport(Library)] public static partial void SDL_SetTextInputRect(in Rectangle area);
@@ -85,8 +105,9 @@ static unsafe partial class Sdl
     public static partial nint SDL_CreateRGBSurfaceFrom(void* pixels, int width, int height, int depth, int pitch, uint red, uint green, uint blue, uint alpha);
 
     [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)]
-    public static partial int SDL_SetHint(string name, string value);
+    private static partial int SDL_SetHint(string name, string value);
 
     [LibraryImport(Library)] private static partial nint SDL_GetClipboardText();
+    [LibraryImport(Library)] private static partial nint SDL_GetCurrentVideoDriver();
     [LibraryImport(Library)] private static partial void SDL_free(nint memory);
 }

@@ -4,7 +4,7 @@ using System.Diagnostics;
 namespace Youlei.Desktop;
 
 /// <summary>The system's Chinese face, and behind it the other faces for any character that it lacks.</summary>
-public sealed class SystemFonts : IDisposable
+public sealed class SystemFonts : ITextMetrics, IDisposable
 {
     const int TestCharacter = '垒';
     const int MostFallbacks = 16;
@@ -20,6 +20,7 @@ public sealed class SystemFonts : IDisposable
         "/System/Library/Fonts/Supplemental/Arial Unicode.ttf",
     ];
 
+    readonly Dictionary<int, float> advances = [];
     readonly FontFace main;
     readonly Lazy<FontFace[]> fallbacks;
 
@@ -48,6 +49,9 @@ public sealed class SystemFonts : IDisposable
 
     public FontFace FaceFor(int codePoint) =>
         main.Has(codePoint) ? main : fallbacks.Value.FirstOrDefault(face => face.Has(codePoint)) ?? main;
+
+    public float Advance(int codePoint) =>
+        advances.TryGetValue(codePoint, out var known) ? known : advances[codePoint] = FaceFor(codePoint).Advance(codePoint);
 
     public void Dispose()
     {

@@ -1,0 +1,53 @@
+using System.Diagnostics;
+using Microsoft.Xna.Framework;
+
+namespace Youlei.Desktop;
+
+/// <summary>Plays an application in the window, in real time.</summary>
+public sealed class PlayLoop(CanvasWindow window, Application app, SoundOutput? sound)
+{
+    const string IconLocation = AssetPackage.Root + "Sprites/UI/window_icon.png";
+
+    readonly WindowInput input = new(window, app);
+    bool hasIcon;
+
+    public void Run()
+    {
+        var pacer = new FramePacer();
+        var before = Stopwatch.GetTimestamp();
+        while (!app.HasQuit)
+        {
+            var now = Stopwatch.GetTimestamp();
+            var drew = Turn(pacer.Advance(Stopwatch.GetElapsedTime(before, now)));
+            before = now;
+
+            // Presenting waits for the display, if the driver allows it. Otherwise there is nothing to do until the next frame.
+            var pause = (drew ? 1 : 2) * 1000 / GameTime.FrameRate - (int)Stopwatch.GetElapsedTime(now).TotalMilliseconds - 1;
+            if (pause > 0) Sdl.WaitForEvent(pause);
+        }
+    }
+
+    /// <summary>Takes the input, runs so many frames and shows the result. True when there was anything new to draw.</summary>
+    public bool Turn(int frames)
+    {
+        input.Poll();
+        for (var frame = 0; frame < frames; frame++) app.RunFrame();
+        if (sound != null)
+        {
+            FrameworkDispatcher.Update();
+            sound.Pump();
+        }
+        if (!hasIcon && app.Scene.Name != "") ShowIcon();
+        return !app.HasQuit && window.Show(app);
+    }
+
+    void ShowIcon()
+    {
+        hasIcon = true;
+        var package = new AssetPackage(app, nameof(PlayLoop));
+        Application.Guard(() =>
+        {
+            if (package.Open() == null && package.Load<Sprite>(IconLocation) is { } icon) window.SetIcon(icon);
+        });
+    }
+}

@@ -1,0 +1,32 @@
+namespace Youlei.Dev;
+
+// The steps that know their way around this game.
+public sealed partial class Driver
+{
+    /// <summary>From the boot scene to the start menu, accepting the terms if asked.</summary>
+    public void Menu()
+    {
+        if (Locate("@PlayButton") == null) TryClick("同意");
+        if (Locate("@PlayButton") == null) throw new DriverException($"the start menu cannot be reached from here; the screen shows: {string.Join(" | ", Texts)}");
+    }
+
+    /// <summary>The clicks from the boot scene or the start menu into a new game, reading any opening dialog.</summary>
+    public void New(int tower, string mode)
+    {
+        Menu();
+        Click("@PlayButton");
+        TryClick("@SkipStory");
+        var choice = $"@{tower}_{mode}";
+        if (Locate(choice) == null) TryClick("@Other");
+        Click(choice);
+        Read();
+    }
+
+    /// <summary>Clicks a map cell.</summary>
+    public void Tap(int x, int y, bool settle = true) => throw new DriverException("there is no map here");
+
+    /// <summary>Advances a dialog until it ends or offers a choice.</summary>
+    public void Read() => Settle();
+
+    public GameState State => GameState.Of(this);
+}
