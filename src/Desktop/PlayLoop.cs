@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Microsoft.Xna.Framework;
 
 namespace Youlei.Desktop;
 
@@ -34,7 +33,7 @@ public sealed class PlayLoop(CanvasWindow window, Application app, SoundOutput? 
         for (var frame = 0; frame < frames; frame++) app.RunFrame();
         if (sound != null)
         {
-            FrameworkDispatcher.Update();
+            Microsoft.Xna.Framework.FrameworkDispatcher.Update();
             sound.Pump();
         }
         if (!hasIcon && app.Scene.Name != "") ShowIcon();
