@@ -60,6 +60,8 @@ static unsafe partial class Sdl
     /// <summary>Must come before SDL starts.</summary>
     public static void SetHints()
     {
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+            _ = SDL_SetHint("SDL_VIDEODRIVER", "x11,dummy");
         _ = SDL_SetHint("SDL_WINDOWS_DPI_AWARENESS", "permonitorv2");
         _ = SDL_SetHint("SDL_VIDEO_ALLOW_SCREENSAVER", "1");
         _ = SDL_SetHint("SDL_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR", "0");
