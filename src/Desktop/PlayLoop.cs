@@ -36,17 +36,16 @@ public sealed class PlayLoop(CanvasWindow window, Application app, SoundOutput? 
             Microsoft.Xna.Framework.FrameworkDispatcher.Update();
             sound.Pump();
         }
-        if (!hasIcon && app.Scene.Name != "") ShowIcon();
+        if (!hasIcon && app.DefaultPackage is { Version: not "" } package) ShowIcon(package);
         return !app.HasQuit && window.Show(app);
     }
 
-    void ShowIcon()
+    void ShowIcon(AssetPackage package)
     {
         hasIcon = true;
-        var package = new AssetPackage(app, nameof(PlayLoop));
         Application.Guard(() =>
         {
-            if (package.Open() == null && package.Load<Sprite>(IconLocation) is { } icon) window.SetIcon(icon);
+            if (package.Load<Sprite>(IconLocation) is { } icon) window.SetIcon(icon);
         });
     }
 }

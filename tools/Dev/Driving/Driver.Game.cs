@@ -3,6 +3,13 @@ namespace Youlei.Dev;
 // The steps that know their way around this game.
 public sealed partial class Driver
 {
+    const int LongestDialog = 1000;
+
+    /// <summary>The dialog on show, if any.</summary>
+    public DialogBox? Dialog => App.Ui.Elements().Select(element => element.Get<DialogBox>()).LastOrDefault(dialog => dialog != null);
+
+    public GameState State => GameState.Of(this);
+
     /// <summary>From the boot scene to the start menu, accepting the terms if asked.</summary>
     public void Menu()
     {
@@ -26,7 +33,12 @@ public sealed partial class Driver
     public void Tap(int x, int y, bool settle = true) => throw new DriverException("there is no map here");
 
     /// <summary>Advances a dialog until it ends or offers a choice.</summary>
-    public void Read() => Settle();
-
-    public GameState State => GameState.Of(this);
+    public void Read()
+    {
+        for (var lines = 0; Dialog is { OffersChoice: false } dialog && App.Ui.IsReachable(dialog.advanceButton.Object); lines++)
+        {
+            if (lines == LongestDialog) throw new DriverException("the dialog never ends");
+            ClickAt(PointOn(dialog.advanceButton.Object) ?? throw new DriverException("something covers the dialog"));
+        }
+    }
 }
