@@ -8,6 +8,8 @@ static class Program
 
     static readonly Command[] Commands =
     [
+        new("check", "validates all content", CheckCommand.Run),
+        new("replay [ROUTE...]", "plays routes (default: all) side by side", ReplayCommand.Run),
         new("drive [--window] [--data DIR] [SCRIPT]", "plays a script through pointer and keyboard", DriveCommand.Run),
     ];
 

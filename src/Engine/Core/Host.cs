@@ -18,6 +18,9 @@ public sealed record Host
     public Action<Uri> OpenBrowser { get; init; } = _ => { };
     public Action<LogLevel, string> WriteLog { get; init; } = (_, _) => { };
 
+    /// <summary>Hears of every story block that starts, with its story's folder.</summary>
+    public Action<string, string> BlockStarted { get; init; } = (_, _) => { };
+
     /// <summary>The outside services, found by their interface with <see cref="Application.Service{T}"/>; the first match wins.</summary>
     public IReadOnlyList<object> Services { get; init; } = [];
 

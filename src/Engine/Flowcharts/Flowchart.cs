@@ -36,6 +36,7 @@ public sealed class Flowchart : Component
     {
         var package = App.DefaultPackage!;
         Story = new Story(package.Below(AssetPackage.Root + folder).Select(location => (location, package.Load<string>(location)!)));
+        Story.BlockStarted += block => App.Host.BlockStarted(folder, block);
     }
 
     protected internal override void Start()

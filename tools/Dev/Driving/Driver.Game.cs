@@ -8,7 +8,7 @@ public sealed partial class Driver
     /// <summary>The dialog on show, if any.</summary>
     public DialogBox? Dialog => App.Ui.Elements().Select(element => element.Get<DialogBox>()).LastOrDefault(dialog => dialog != null);
 
-    public GameState State => GameState.Of(this);
+    public DriverState State => DriverState.Of(this);
 
     /// <summary>From the boot scene to the start menu, accepting the terms if asked.</summary>
     public void Menu()

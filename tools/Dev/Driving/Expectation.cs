@@ -10,7 +10,7 @@ namespace Youlei.Dev;
 static class Expectation
 {
     /// <summary>Throws unless it holds.</summary>
-    public static void Check(GameState state, string field, string comparison, string wanted)
+    public static void Check(DriverState state, string field, string comparison, string wanted)
     {
         using var json = JsonDocument.Parse(state.ToJson());
         var found = Find(json.RootElement, field);

@@ -5,7 +5,7 @@ using System.Text.Json.Serialization;
 namespace Youlei.Dev;
 
 /// <summary>What <c>state</c> prints and <c>expect</c> tests. A field that has no meaning in the scene is null.</summary>
-public sealed record GameState
+public sealed record DriverState
 {
     static readonly JsonSerializerOptions Format = new()
     {
@@ -33,7 +33,7 @@ public sealed record GameState
 
     public required IReadOnlyList<string> Texts { get; init; }
 
-    public static GameState Of(Driver driver) => new() { Scene = driver.App.Scene.Name, Texts = driver.Texts };
+    public static DriverState Of(Driver driver) => new() { Scene = driver.App.Scene.Name, Texts = driver.Texts };
 
     public string ToJson() => JsonSerializer.Serialize(this, Format);
 }

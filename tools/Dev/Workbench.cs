@@ -1,0 +1,24 @@
+namespace Youlei.Dev;
+
+/// <summary>An application that never runs a frame, with the checkout's content open: for tools that only read assets.</summary>
+public sealed class Workbench : IDisposable
+{
+    /// <param name="content">Files added or replaced, by their paths below <c>Assets/Res/</c>.</param>
+    public Workbench(IReadOnlyDictionary<string, string>? content = null)
+    {
+        App = Launcher.Start(new Host
+        {
+            Settings = new(new Dictionary<string, string>()),
+            Files = new MemoryFileSystem(),
+            DataDirectory = "",
+            Package = new LoosePackage(Repository.Content, content),
+        });
+        App.DefaultPackage = Package = new(App, nameof(Workbench));
+        if (Package.Open() is { } problem) throw new IOException(problem);
+    }
+
+    public Application App { get; }
+    public AssetPackage Package { get; }
+
+    public void Dispose() => App.Dispose();
+}
