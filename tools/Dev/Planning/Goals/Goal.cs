@@ -1,0 +1,103 @@
+namespace Youlei.Dev;
+
+/// <summary>Something to do once the climb has come to a floor and before it goes on.</summary>
+/// <param name="Move">The move to make, or null when only <paramref name="Until"/> is to come true.</param>
+/// <param name="Target">The entity that the move meets; it is left alone until then.</param>
+sealed record Step(int After, Move? Move, Thing? Target, Condition? Until, string Text);
+
+/// <summary>What a route must do and must leave alone. It is filled in before the search and only read during it.</summary>
+sealed class Goal(Tower tower)
+{
+    readonly Condition?[] heldThings = new Condition?[tower.Things.Length];
+    readonly int[] lastStepAt = new int[tower.Things.Length];
+    readonly Dictionary<int, Condition> heldUses = [], heldFloors = [];
+    readonly Dictionary<(int Shop, int Row), Condition> heldRows = [];
+    readonly List<Step> steps = [];
+    readonly List<(int Id, Condition Earned)> endAwards = AchievementGoals.EarnedAtEnd(tower);
+
+    public Tower Tower => tower;
+    public int MagicRate { get; set; } = 100;
+
+    /// <summary>The floor at which the route ends instead of at a win.</summary>
+    public int? LastFloor { get; set; }
+
+    public Expression? Maximize { get; set; }
+
+    /// <summary>True after every move.</summary>
+    public List<Condition> Keeps { get; } = [];
+
+    /// <summary>True when the route ends.</summary>
+    public List<Condition> Ends { get; } = [];
+
+    /// <summary>Parts of answers' texts.</summary>
+    public List<string> Preferred { get; } = [];
+    public List<string> Avoided { get; } = [];
+
+    public Bits WantedAwards { get; set; }
+    public IReadOnlyList<Step> Steps => steps;
+    public bool HasLimits => Keeps.Count > 0;
+    public bool HoldsAFloor => heldFloors.Count > 0;
+
+    public void Hold(Thing thing, Condition until) => heldThings[thing.Serial] = until;
+
+    public void HoldUse(int item, Condition until) => heldUses[item] = until;
+
+    public void HoldFloor(int floor, Condition until) => heldFloors[floor] = until;
+
+    public void HoldRow(int shop, int row, Condition until) => heldRows[(shop, row)] = until;
+
+    public void Add(Step step)
+    {
+        steps.Add(step);
+        if (step.Target != null) lastStepAt[step.Target.Serial] = steps.Count;
+    }
+
+    /// <summary>The step that must be taken before the climb goes on.</summary>
+    public Step? Due(GameState game) => game.Steps < steps.Count && game.Reached(steps[game.Steps].After) ? steps[game.Steps] : null;
+
+    public bool Holds(GameState game, Thing thing, Move? move = null) =>
+        move?.IsStep != true && (game.Steps < lastStepAt[thing.Serial] || heldThings[thing.Serial]?.Holds(game) == false);
+
+    public bool HoldsFloor(GameState game, FloorModel floor, Move move) => !move.IsStep
+        && (heldFloors.GetValueOrDefault(floor.Number)?.Holds(game) == false || floor.Number > game.MaxFloor && Due(game) != null && !Awaits(game, floor));
+
+    public bool HoldsUse(GameState game, int item, Move? move = null) => move?.IsStep != true
+        && (heldUses.GetValueOrDefault(item)?.Holds(game) == false
+            || steps.Skip(game.Steps).Count(step => step.Move is { Kind: MoveKind.Use } use && use.Id == item) is > 0 and var kept && game.Item(item) <= kept);
+
+    public bool HoldsRow(GameState game, int shop, int row) => heldRows.GetValueOrDefault((shop, row))?.Holds(game) == false;
+
+    public bool Rejects(IReadOnlyList<string> options, int taken) =>
+        Avoided.Exists(options[taken].Contains) || !Preferred.Exists(options[taken].Contains) && options.Any(option => Preferred.Exists(option.Contains));
+
+    public bool Allows(GameState game)
+    {
+        foreach (var keep in Keeps)
+            if (!keep.Holds(game)) return false;
+        return true;
+    }
+
+    /// <summary>Ticks off the steps that a move has taken; true when that, or the climb, may have released something held.</summary>
+    public bool Advance(GameState game, GameState before, Move move)
+    {
+        var made = move.IsStep && (game.Hash != before.Hash || game.Hp != before.Hp || Due(before)?.Target == null);
+        while ((made ? Due(before) : Due(game)) is { } step && step.Until?.Holds(game) != false && (made || step.Move == null || step.Target != null && !game.Exists(step.Target)))
+            (game.Steps, game.Progress, made) = (game.Steps + 1, game.Progress + 1, false);
+        return game.Steps != before.Steps || game.Awards != before.Awards && HasLimits;
+    }
+
+    public void GrantAtEnd(GameState game)
+    {
+        if (tower.Is50 ? game.WinType < 0 : game.MaxFloor < Tower.Basement24) return;
+        foreach (var (id, earned) in endAwards) Awards24.Grant(game, id, earned.Holds(game));
+    }
+
+    public bool IsFinished(GameState game) => game.Ending == Ending.Won || LastFloor is { } last && game.Reached(last);
+
+    /// <summary>0 when a finished game is all that was asked for; each miss adds up to 1.</summary>
+    public double Shortfall(GameState game) =>
+        steps.Count - game.Steps + Ends.Sum(end => end.Shortfall(game) is > 0 and var miss ? Math.Min(1, 0.1 + (double)miss / end.Scale) : 0);
+
+    // A step on a floor not yet reached is taken on the way up to it.
+    bool Awaits(GameState game, FloorModel floor) => Due(game)?.Move?.Floor.Number >= floor.Number;
+}

@@ -1,0 +1,53 @@
+namespace Youlei.Dev;
+
+enum MoveKind
+{
+    /// <summary>Begin the game.</summary>
+    Start,
+
+    /// <summary>Meet whatever is on each of the cells in turn, taking what comes free in between.</summary>
+    Go,
+
+    /// <summary>Use the item, standing on the cell if one is given.</summary>
+    Use,
+
+    /// <summary>Open the shop through the quick shop.</summary>
+    QuickShop,
+
+    /// <summary>Fly to the floor out of a place that there may be no way back to.</summary>
+    Fly,
+
+    /// <summary>Enter the floor once more, for its entry block.</summary>
+    Revisit,
+}
+
+/// <summary>One decision of the player.</summary>
+/// <param name="Id">The item or the shop.</param>
+/// <param name="Answers">Four bits for each question on the way, counted back from the last option, which is usually "leave".</param>
+sealed record Move(MoveKind Kind, FloorModel Floor, byte[] Cells, int Id = 0, ulong Answers = 0)
+{
+    public const int MostQuestions = 16;
+
+    /// <summary>It is the next step of the plan, and so may touch what the plan keeps for that step.</summary>
+    public bool IsStep { get; init; }
+
+    public static Move Go(FloorModel floor, int cell) => new(MoveKind.Go, floor, [(byte)cell]);
+
+    public static Move Use(int item, FloorModel floor, int cell) => new(MoveKind.Use, floor, [(byte)cell], item);
+
+    public int Answer(int question) => (int)(Answers >> 4 * question & 15);
+
+    public Move Answering(int question, int answer) => this with { Answers = Answers | (ulong)answer << 4 * question };
+}
+
+/// <summary>The moves that led to a game, the latest first.</summary>
+sealed record Trail(Move Move, Trail? Before)
+{
+    public List<Move> InOrder()
+    {
+        List<Move> moves = [];
+        for (var trail = this; trail != null; trail = trail.Before) moves.Add(trail.Move);
+        moves.Reverse();
+        return moves;
+    }
+}

@@ -1,0 +1,75 @@
+using System.Collections.Concurrent;
+
+namespace Youlei.Dev;
+
+/// <summary>What never changes during a game: one tower's floors and story in one difficulty. Threads may share it.</summary>
+sealed class Tower
+{
+    public const string Easy = "easy", Magic = "magic", Ancient = "ancient";
+    public const int Basement24 = 99;
+
+    readonly Dictionary<int, FloorModel> byNumber;
+    readonly Dictionary<string, int> slots;
+    readonly ConcurrentDictionary<string, int> textIds = new() { [""] = 0 };
+    readonly ConcurrentDictionary<int, string> texts = new() { [0] = "" };
+
+    public Tower(TowerContent content, string mode)
+    {
+        (Content, Mode, Is50) = (content, mode, content.Number == 50);
+        var catalogue = content.ReadCatalogue();
+        List<FloorModel> floors = [];
+        foreach (var (number, file) in content.FloorFiles(mode))
+            floors.Add(new(FloorPlan.Parse(content.Read(file), number, catalogue), this, floors.Count, floors.Sum(floor => floor.Things.Length)));
+        Floors = [.. floors];
+        byNumber = floors.ToDictionary(floor => floor.Number);
+        Things = [.. floors.SelectMany(floor => floor.Things)];
+        ByName = Things.ToLookup(thing => thing.Name);
+        foreach (var thing in Things) thing.Link();
+        StoryFiles = content.StoryFiles();
+        Story = new Story(StoryFiles);
+        slots = Story.Variables.Declared.Keys.Index().ToDictionary(variable => variable.Item, variable => variable.Index);
+        (NoHurtSlot, Boss16Slot, Boss21Slot, ShopCountSlot) = (Slot("NoHurtMonster"), Slot("IsKill_16_Boss"), Slot("IsKill_21_Boss"), Slot("SHOP_COUNT"));
+    }
+
+    public TowerContent Content { get; }
+    public string Mode { get; }
+    public bool Is50 { get; }
+    public FloorModel[] Floors { get; }
+    public Thing[] Things { get; }
+    public ILookup<string, Thing> ByName { get; }
+    public (string File, string Source)[] StoryFiles { get; }
+
+    /// <summary>For looking up names only; each thread runs blocks in a copy of its own.</summary>
+    public Story Story { get; }
+
+    public int VariableCount => slots.Count;
+    public int NoHurtSlot { get; }
+    public int Boss16Slot { get; }
+    public int Boss21Slot { get; }
+    public int ShopCountSlot { get; }
+    public int FirstFloor => Is50 ? 1 : 0;
+    public int LastFloor => Is50 ? 50 : Basement24;
+
+    public FloorModel? Floor(int number) => byNumber.GetValueOrDefault(number);
+
+    /// <summary>A variable's place in a game's state, or -1 when it is not declared.</summary>
+    public int Slot(string variable) => slots.GetValueOrDefault(variable, -1);
+
+    /// <summary>States keep texts as numbers.</summary>
+    public int TextId(string text)
+    {
+        if (textIds.TryGetValue(text, out var id)) return id;
+        lock (texts)
+        {
+            id = textIds.GetValueOrDefault(text, texts.Count);
+            texts[id] = text;
+            return textIds[text] = id;
+        }
+    }
+
+    public string Text(int id) => texts[id];
+
+    public bool CanFlyTo(int floor) => Is50 ? floor is >= 1 and <= 49 and not 44 : floor is >= 0 and <= 20;
+
+    public bool CanFlyFrom(int floor) => Is50 ? floor >= 0 : floor <= 20;
+}

@@ -1,0 +1,7 @@
+namespace Youlei.Dev;
+
+/// <summary>The labels that a route clicks.</summary>
+static class Buttons
+{
+    public const string Ok = "确定", Cancel = "取消", Leave = "离开", Fly = "飞 行 器", QuickShop = "快捷商店";
+}

@@ -1,0 +1,65 @@
+namespace Youlei.Dev;
+
+/// <summary>Turns a walk into as few taps as are safe. The game picks its own way to a tapped cell, and may pick any of the cheapest.</summary>
+static class TapPlanner
+{
+    const int BlockerWeight = 1000, ItemWeight = 100, StairsWeight = 10000;
+
+    /// <param name="walk">Neighbouring cells, from the hero's to the one met last.</param>
+    public static IEnumerable<int> Taps(FloorState floor, bool shielded, IReadOnlyList<int> walk)
+    {
+        var plain = floor.Open(shielded) - Triggers(floor);
+        for (var from = 0; from < walk.Count - 1;)
+        {
+            var costs = Costs(floor, walk[from]);
+            var to = walk.Count - 1;
+            while (to > from + 1 && !IsSafe(walk[from], walk[to], floor.Solid.Has(walk[to]) ? walk[to - 1] : -1)) to--;
+            yield return walk[from = to];
+
+            bool IsSafe(int start, int target, int stand)
+            {
+                var ways = CheapestNeighbours(Bits.Of(target));
+                if (target == start || stand >= 0 && ways != Bits.Of(stand)) return false;
+                for (; (ways = ways.With(start, false)).Any; ways = CheapestNeighbours(ways))
+                    if ((ways - plain).Any) return false;
+                return true;
+            }
+
+            Bits CheapestNeighbours(Bits cells)
+            {
+                Bits cheapest = default;
+                foreach (var cell in cells)
+                    foreach (var side in Board.Beside(cell) - floor.Walls)
+                        if (costs[side] + Weight(floor, cell) == costs[cell]) cheapest = cheapest.With(side);
+                return cheapest;
+            }
+        }
+    }
+
+    /// <summary>The cells of a floor's step triggers. A walk stops on each, even when its block does nothing.</summary>
+    public static Bits Triggers(FloorState floor)
+    {
+        Bits cells = default;
+        foreach (var index in floor.Active & floor.Model.StepTriggers) cells |= floor.Footprint(floor.Model.Things[index]);
+        return cells;
+    }
+
+    static int Weight(FloorState floor, int cell) => 1 + (floor.Top(cell)?.Kind, floor.Stairs.Has(cell)) switch
+    {
+        (EntityKind.HiddenWall or EntityKind.StepTrigger or EntityKind.BumpTrigger, _) => ItemWeight,
+        (_, true) => StairsWeight,
+        (EntityKind.Monster or EntityKind.Door, _) => BlockerWeight,
+        (null, _) => 0,
+        _ => ItemWeight,
+    };
+
+    static int[] Costs(FloorState floor, int start)
+    {
+        var costs = Enumerable.Repeat(int.MaxValue / 2, Board.Cells).ToArray();
+        PriorityQueue<int, int> queue = new([(start, costs[start] = 0)]);
+        while (queue.TryDequeue(out var cell, out var cost))
+            foreach (var side in Board.Beside(cell) - floor.Walls)
+                if (cost + Weight(floor, side) < costs[side]) queue.Enqueue(side, costs[side] = cost + Weight(floor, side));
+        return costs;
+    }
+}

@@ -1,0 +1,60 @@
+namespace Youlei.Dev;
+
+/// <summary><c>./dev plan</c>: searches a tower for a route, as docs/content.md describes.</summary>
+public static class PlanCommand
+{
+    static readonly string[] Switches = ["careless", "trace"];
+
+    /// <summary>Gives 0 when the route is all that the plan asks for.</summary>
+    public static int Run(string[] arguments) => Run(arguments, Repository.Content, Console.Out);
+
+    public static int Run(string[] arguments, string contentFolder, TextWriter output)
+    {
+        var (words, options) = Split(arguments);
+        var (careless, trace) = (options.Remove("careless"), options.Remove("trace"));
+        options.Remove("out", out var routeFile);
+        try
+        {
+            var plan = new PlanFile(ReadPlan(words, options), contentFolder);
+            var goal = plan.Goal;
+            var found = careless ? CarelessPlayer.Climb(goal) : Planner.Search(goal, plan.Effort, output.WriteLine);
+            var replay = new Replay(goal, found);
+            var succeeded = goal.IsFinished(replay.Last) && goal.Shortfall(replay.Last) == 0;
+            IEnumerable<string> report = [.. trace ? Report.Trace(replay) : [], .. Report.Table(replay), .. Report.Notes(replay), Report.Summary(goal, replay.Last)];
+            foreach (var line in report.Concat(goal.IsFinished(replay.Last) ? [] : new Obstacle(goal, replay.Last).Describe())) output.WriteLine(line);
+            if (routeFile != null) File.WriteAllText(routeFile, $"# Written by ./dev plan: {Report.Summary(goal, replay.Last)}\n{string.Join('\n', replay.Route.Lines)}\n");
+            return succeeded ? 0 : 1;
+        }
+        catch (ContentException fault)
+        {
+            output.WriteLine(fault.Message);
+            return 1;
+        }
+    }
+
+    static (List<string> Words, Dictionary<string, string> Options) Split(string[] arguments)
+    {
+        List<string> words = [];
+        Dictionary<string, string> options = [];
+        for (var i = 0; i < arguments.Length; i++)
+        {
+            if (!arguments[i].StartsWith("--")) words.Add(arguments[i]);
+            else if (Switches.Contains(arguments[i][2..])) options[arguments[i][2..]] = "";
+            else options[arguments[i][2..]] = ++i < arguments.Length ? arguments[i] : throw new UsageException();
+        }
+        return (words, options);
+    }
+
+    // An option is a key of the plan, with its value in YAML.
+    static DataNode ReadPlan(List<string> words, Dictionary<string, string> options)
+    {
+        const string Origin = "command line";
+        var plan = words switch
+        {
+            [var file] when File.Exists(file) => DataNode.Parse(File.ReadAllText(file), file),
+            ["24" or "50", ..] and { Count: <= 2 } => DataNode.Parse($"{{ tower: {words[0]}, mode: {words.ElementAtOrDefault(1) ?? "classic"} }}", Origin),
+            _ => throw new UsageException(),
+        };
+        return plan.Overlaid(plan.Map(options.Select(option => KeyValuePair.Create(option.Key, DataNode.Parse(option.Value, Origin)))));
+    }
+}

@@ -1,0 +1,55 @@
+namespace Youlei.Dev;
+
+/// <summary>The model's reading of when the 24-floor achievements are earned.</summary>
+static class Awards24
+{
+    public static void Grant(GameState game, int id, bool earned = true)
+    {
+        if (earned && game.Tower.Mode is not (Tower.Easy or Tower.Magic)) game.Awards = game.Awards.With(id);
+    }
+
+    public static void OnItem(GameState game, int item)
+    {
+        var id = item switch { 10042 => 1, 10025 => 2, 10047 => 3, 10044 => 6, 10013 => 9, 10049 => 10, _ => 0 };
+        Grant(game, id, id != 0);
+        Grant(game, 8, game.Item(10043) > 0 && game.Item(10048) > 0);
+        Grant(game, 12, game.Item(10045) > 0 && game.Item(10050) > 0);
+    }
+
+    public static void OnFloor(GameState game)
+    {
+        var id = game.Floor.Number switch { 7 => 4, 9 => 5, 22 => 18, _ => 0 };
+        Grant(game, id, id != 0);
+    }
+
+    public static void OnKill(GameState game, Thing monster)
+    {
+        var id = (monster.Id, game.Floor.Number) switch
+        {
+            (20049, 16) => 13,
+            (20008, 19) => 15,
+            (20008, 21) => 17,
+            (99998, Tower.Basement24) => 20,
+            (99999, Tower.Basement24) => 37,
+            _ => 0,
+        };
+        Grant(game, id, id != 0);
+        Grant(game, 21, game.Unhurt >= 20);
+        Grant(game, 22, game.Unhurt >= 50);
+        Grant(game, 23, game.Unhurt >= 100);
+    }
+
+    public static void OnDrain(GameState game, int drained)
+    {
+        Grant(game, 25, drained > 9999);
+        Grant(game, 26, drained == 0);
+    }
+
+    public static void OnCross(GameState game)
+    {
+        Grant(game, 16);
+        Grant(game, 24, game is { Atk: >= 2250, Def: >= 2550 });
+    }
+
+    public static void OnShop(GameState game, int shop) => Grant(game, 7, shop == 2);
+}

@@ -1,0 +1,259 @@
+namespace Youlei.Dev;
+
+/// <summary>
+/// Carries out moves on a game by the rules of its tower, then takes whatever has come free. With a <see cref="Route"/>
+/// it also has every click written down. One thread owns it.
+/// </summary>
+sealed partial class Play
+{
+    const int MostVariants = 64;
+
+    readonly BlockMemo memo;
+    readonly Queue<Action> pending = [], prompts = [];
+    readonly List<int> questions = [];
+    readonly List<Move> variants = [];
+    Move move = null!;
+    bool refused, passing;
+
+    public Play(Goal goal) : this(goal, new(goal.Tower)) { }
+
+    Play(Goal goal, BlockMemo memo)
+    {
+        (Goal, this.memo, Game) = (goal, memo, new(goal.Tower));
+        Commands = goal.Tower.Is50 ? new StoryCommands50(this) : new StoryCommands24(this);
+    }
+
+    public Goal Goal { get; }
+    public StoryCommands Commands { get; }
+    public GameState Game { get; private set; }
+    public RouteWriter? Route { get; set; }
+
+    /// <summary>The move cannot be made, or has ended the game.</summary>
+    public bool Halted => refused || Game.Ending != Ending.None;
+
+    public static Move Opening(GameState game) => new(MoveKind.Start, game.Floor, []);
+
+    /// <summary>The game after a move, or null when the rules or the goal forbid the move or it loses the game.</summary>
+    public GameState? After(GameState before, Move made)
+    {
+        Begin(before.Copy(), made);
+        switch (made.Kind)
+        {
+            case MoveKind.Start: StartGame(); break;
+            case MoveKind.Go: Go(made); break;
+            case MoveKind.Use: Use(made); break;
+            case MoveKind.QuickShop: QuickShop(made.Id); break;
+            case MoveKind.Fly: FlyOut(made.Floor); break;
+            case MoveKind.Revisit: Revisit(made.Floor); break;
+        }
+        Settle();
+        if (!Halted && Goal.Advance(Game, before, made))
+        {
+            storyChanged = true;
+            Settle();
+        }
+        if (refused || Game.Ending == Ending.Lost || !Goal.Allows(Game)) return null;
+        Game.Trail = new(made, before.Trail);
+        return Game;
+    }
+
+    /// <summary>Adds what comes of a move under each way of answering its questions.</summary>
+    public void Outcomes(GameState before, Move made, List<GameState> outcomes)
+    {
+        variants.Clear();
+        variants.Add(made);
+        for (var next = 0; next < variants.Count && next < MostVariants; next++)
+        {
+            var variant = variants[next];
+            if (After(before, variant) is { } after) outcomes.Add(after);
+            var answered = (64 - BitOperations.LeadingZeroCount(variant.Answers) + 3) / 4;
+            for (var question = answered; question < questions.Count; question++)
+                for (var answer = 1; answer < questions[question]; answer++) variants.Add(variant.Answering(question, answer));
+        }
+    }
+
+    public void Refuse() => refused = true;
+
+    /// <summary>The index of the option that the move takes.</summary>
+    public int Ask(int options)
+    {
+        if (questions.Count == Move.MostQuestions) Refuse();
+        if (refused || passing) return options - 1;
+        var back = move.Answer(questions.Count);
+        questions.Add(options);
+        if (back >= options) Refuse();
+        return Math.Max(0, options - 1 - back);
+    }
+
+    public int Ask(IReadOnlyList<string> options)
+    {
+        var taken = Ask(options.Count);
+        if (options.Count > 1 && Goal.Rejects(options, taken)) Refuse();
+        Route?.Click(options[taken]);
+        return taken;
+    }
+
+    /// <summary>Puts off something that takes time until the story waits or ends.</summary>
+    public void Later(Action act) => pending.Enqueue(act);
+
+    /// <summary>Puts off a window until no block runs.</summary>
+    public void Prompt(Action answer) => prompts.Enqueue(answer);
+
+    public void FinishPending()
+    {
+        while (!Halted && pending.TryDequeue(out var act)) act();
+    }
+
+    public bool Show(string block)
+    {
+        if (!memo.Has(block)) return false;
+        Route?.Ran(block);
+        memo.Run(block, this);
+        return true;
+    }
+
+    public void RunEntryBlocks()
+    {
+        foreach (var block in Game.Floor.EntryBlocks) Show(block);
+    }
+
+    /// <summary>Lets everything under way run out, and answers the windows that it opened.</summary>
+    public void Finish()
+    {
+        for (FinishPending(); !Halted && prompts.TryDequeue(out var answer); FinishPending()) answer();
+        Route?.Read();
+    }
+
+    /// <summary>Does something that a written route only meets in passing; its questions are declined.</summary>
+    public void InPassing(Action act)
+    {
+        passing = true;
+        act();
+        Finish();
+        passing = false;
+    }
+
+    public int Read(string variable, int slot) => variable switch
+    {
+        "DIE_MONSTERS" => Names(thing => thing.Listed),
+        "HIDDEN_WALLS" => Names(thing => thing.Kind == EntityKind.HiddenWall),
+        "ItemsGeted" => Game.Tower.TextId(string.Join('|', Enumerable.Range(ItemIds.First, 128)
+            .Where(id => Game.EverHeld.Has(id - ItemIds.First) && id is < ItemIds.IronSword or > ItemIds.DivineShield))),
+        _ => Game.Variable(slot),
+    };
+
+    public void Write(int slot, int value)
+    {
+        storyChanged |= slot >= 0 && Game.Variable(slot) != value;
+        Game.SetVariable(slot, value);
+    }
+
+    public void Win(int type)
+    {
+        if (Halted) return;
+        (Game.Ending, Game.WinType) = (Ending.Won, type);
+        Goal.GrantAtEnd(Game);
+    }
+
+    /// <summary>Uses up a tool, or a boon that would have been worth more later.</summary>
+    public void Spend(int what)
+    {
+        if (Goal.HoldsUse(Game, what, move)) Refuse();
+        (Game.Spent, Game.Used) = (Game.Spent + 1, Game.Used.With(what - ItemIds.First));
+    }
+
+    int Names(Func<Thing, bool> test) => Game.Tower.TextId(string.Join('|', Game.Tower.Things.Where(thing => test(thing) && Game.Met(thing)).Select(thing => thing.Name)));
+
+    void Begin(GameState game, Move made)
+    {
+        (Game, move) = (game, made);
+        refused = storyChanged = zoneChanged = narrowed = false;
+        changedFloors = default;
+        pending.Clear();
+        prompts.Clear();
+        questions.Clear();
+    }
+
+    void StartGame()
+    {
+        var tower = Game.Tower;
+        Game.SetVariable("DIFFICULT", tower.TextId(tower.Mode));
+        if (tower.Is50)
+        {
+            Game.SetVariable("GameVersion", tower.TextId(typeof(Play).Assembly.GetName().Version!.ToString(3)));
+            Gain(ItemIds.DivineSword, 1);
+            Gain(ItemIds.DivineShield, 1);
+        }
+        else if (tower.Mode == Tower.Easy) (Game.Atk, Game.Def, Game.Yellow, Game.Blue) = (15, 15, 3, 1);
+        else if (tower.Mode == Tower.Magic) Gain(ItemIds.Handbook24, 1);
+        Arrive(Game.Floor, Game.Cell);
+        foreach (var block in tower.Story.AutoBlocks) Show(block);
+        Route?.Started();
+    }
+
+    void Go(Move made)
+    {
+        foreach (var cell in made.Cells)
+        {
+            if (made.Cells.Length > 1 && Zone.Holds(Game, made.Floor, cell) && !Game[made.Floor].Stairs.Has(cell)) continue;
+            Enter(made.Floor, cell);
+            Settle();
+            if (Halted) return;
+        }
+    }
+
+    void Use(Move made)
+    {
+        if (made.Cells is [var cell]) Stand(made.Floor, Bits.Of(cell));
+        if (!Halted) Tools.Use(this, made.Id);
+    }
+
+    void QuickShop(int shop)
+    {
+        Stand(floor => Shops.Counters(Game, floor));
+        if (!Shops.IsKnown(Game, shop)) Refuse();
+        if (Halted) return;
+        Route?.OpenQuickShop(shop);
+        Shops.Visit(this, shop);
+    }
+
+    void FlyOut(FloorModel target)
+    {
+        Stand(floor => floor == target ? default : Zone.Runways(Game[floor], Game[floor].Reach));
+        if (!Zone.CanFlyTo(Game, target)) Refuse();
+        if (Halted) return;
+        Route?.Fly(target);
+        Fly(target, -1);
+    }
+
+    void Revisit(FloorModel target)
+    {
+        if (Game.Floor == target) Stand(floor => floor == target ? default : Game[floor].Reach);
+        Stand(target, Game[target].Reach);
+
+        // A written route has just entered the floor for real.
+        if (Route == null && !Halted) RunEntryBlocks();
+    }
+
+    /// <summary>Takes the hero to one of the wanted cells, on the hero's own floor if it has any.</summary>
+    void Stand(Func<FloorModel, Bits> wanted)
+    {
+        var floor = Game.Floor;
+        foreach (var index in Game.Zone)
+            if (!wanted(floor).Any) floor = Game.Tower.Floors[index];
+        Stand(floor, wanted(floor));
+    }
+
+    /// <summary>Takes the hero to the nearest of some cells of the zone.</summary>
+    void Stand(FloorModel floor, Bits cells)
+    {
+        cells &= Game.Zone.Has(floor.Index) ? Game[floor].Reach : default;
+        if (!cells.Any) Refuse();
+        if (Halted) return;
+        var near = floor == Game.Floor ? Bits.Of(Game.Cell) : Board.All;
+        while (!near.Meets(cells)) near |= Board.Beside(near);
+        var cell = (near & cells).First;
+        Route?.Travel(floor, cell);
+        (Game.Floor, Game.Cell) = (floor, cell);
+    }
+}

@@ -1,0 +1,78 @@
+namespace Youlei.Dev;
+
+/// <summary>A command that only reads the game.</summary>
+[AttributeUsage(AttributeTargets.Method)]
+sealed class QueryAttribute : Attribute;
+
+/// <summary>A command for the eyes and ears, with no bearing on the outcome.</summary>
+[AttributeUsage(AttributeTargets.Method)]
+sealed class ForShowAttribute : Attribute;
+
+/// <summary>The model's side of the commands that both towers offer their story. Whatever takes time in the game is done by the next <c>wait</c>.</summary>
+abstract class StoryCommands(Play play)
+{
+    protected Play Play => play;
+    protected GameState Game => play.Game;
+
+    [Command] public bool Show(string blockId) => play.Show(blockId);
+
+    [Command] public void Remove(string path) => With(path, play.Remove);
+
+    [Command] public void SetActive(string path, bool active) => With(path, thing => play.SetActive(thing, active));
+
+    [Command] public void FadeIn(string path, float time) => SetActive(path, true);
+
+    [Command]
+    public void FadeOut(string path, float time, bool not_destroy) => With(path, thing => play.Later(() =>
+    {
+        if (not_destroy) play.SetActive(thing, false);
+        else play.Remove(thing);
+    }));
+
+    [Command] public void OpenShop(int shopId) => play.Prompt(() => Shops.Visit(play, shopId));
+
+    [Command] public void AddItem(int itemId, int num) => play.Gain(itemId, num);
+
+    [Command, Query] public int GetItem(int itemId) => Game.Item(itemId);
+
+    [Command, Query] public bool GetFlowChatBoolariable(string key) => Game.Variable(key) != 0;
+
+    [Command] public void AddGold(int num) => Game.Gold += num;
+
+    [Command] public void GameOver() => Game.Ending = Ending.Lost;
+
+    [Command]
+    public void AddPlayerAttribute(string attr, int num)
+    {
+        if (attr == "HP") Game.Hp += num;
+        if (attr == "ATK") Game.Atk += num;
+        if (attr == "DEF") Game.Def += num;
+    }
+
+    [Command]
+    public void ShowConfirmBox(string content, string callbackBlockId) => play.Prompt(() =>
+    {
+        if (play.Ask([Buttons.Ok, Buttons.Cancel]) == 0) play.Show(callbackBlockId);
+    });
+
+    [Command, ForShow] public void OnBlockBegin(string blockId) { }
+
+    [Command, ForShow] public void OnBlockEnd(string blockId) { }
+
+    [Command, ForShow] public void ChangeDirection(int direction) { }
+
+    [Command, ForShow] public void PlayAnimation(string frameAnimation, Cell grid) { }
+
+    [Command, ForShow] public void ShowPopTips(string content) { }
+
+    [Command, ForShow] public void Shake() { }
+
+    /// <summary>Acts on an entity of the hero's floor; the game only logs a path that finds nothing.</summary>
+    protected void With(string path, Action<Thing> act)
+    {
+        if (Game.Floor.Find(path) is { } thing && Game.Exists(thing)) act(thing);
+        else play.Route?.Warn($"floor {Game.Floor.Number}: the story names {path}, which is not there");
+    }
+
+    protected bool Shows(string path) => Game.Shows(play.Stage.Find(path));
+}

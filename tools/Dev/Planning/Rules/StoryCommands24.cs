@@ -1,0 +1,90 @@
+namespace Youlei.Dev;
+
+sealed class StoryCommands24(Play play) : StoryCommands(play)
+{
+    const int Enough = 500;
+
+    // The model has no play clock: the route's report estimates it instead.
+    [Command]
+    public void TriggerShowmHiddenLevels(string door, string person, bool active)
+    {
+        if (Shows(person)) return;
+        Remove(door);
+        SetActive(person, active);
+    }
+
+    [Command]
+    public void ChooseBoss(string smallBoss, string badBoss, bool active)
+    {
+        SetActive(smallBoss, !active);
+        SetActive(badBoss, active);
+    }
+
+    [Command, Query] public bool IsActive(string path) => Shows(path);
+
+    [Command] public void OpenDoor(string name) => With($"Doors/{name}", door => Play.Later(() => Play.Remove(door)));
+
+    [Command]
+    public void SubPlayerAttribute(string attr, int num)
+    {
+        if (attr == "ATK") Game.Atk = Math.Max(0, Game.Atk - num);
+        if (attr == "DEF") Game.Def = Math.Max(0, Game.Def - num);
+    }
+
+    [Command]
+    public void AddPlayerAbility()
+    {
+        Play.Spend(ItemIds.CrossBoon);
+        (Game.Hp, Game.Atk, Game.Def) = (Game.Hp + Game.Hp / 3, Game.Atk + Game.Atk / 3, Game.Def + Game.Def / 3);
+        Awards24.OnCross(Game);
+    }
+
+    [Command, Query]
+    public int GetPlayerAttribute(string attr) =>
+        attr switch { "LEVEL" => Game.Level, "ATK" => Game.Atk, "DEF" => Game.Def, "ATK_DEF" => Game.Atk + Game.Def, _ => -1 };
+
+    /// <summary>No route cheats.</summary>
+    [Command] public void SetDebug() => Play.Refuse();
+
+    [Command] public void AddAchievement(int id) => Awards24.Grant(Game, id);
+
+    [Command]
+    public void MagicModeSelectRate() => Play.Prompt(() =>
+    {
+        Game.MagicRate = Play.Goal.MagicRate;
+        Play.Route?.Click($"@Rate_{Game.MagicRate}");
+        Play.RunEntryBlocks();
+    });
+
+    [Command] public void GameWin() => Play.Win(0);
+
+    [Command, Query] public bool IsEnoughExp() => Game.Exp >= Enough;
+
+    [Command, Query] public bool IsEnoughGold() => Game.Gold >= Enough;
+
+    [Command] public void AddExp(int exp) => Game.Exp += exp;
+
+    [Command] public void SubExp(int exp) => Game.Exp -= exp;
+
+    [Command] public void SubGold(int gold) => Game.Gold = Math.Max(0, Game.Gold - gold);
+
+    [Command] public void AddPropLevel(int num) => Play.AddLevels(num);
+
+    [Command] public bool Decrease(int itemId, int num) => Play.Take(itemId, num);
+
+    [Command, Query] public int GetMagicModeRate() => Game.MagicRate;
+
+    [Command, Query]
+    public int BattleCost(string path) => Play.Stage.Find(path) is { } monster && Combat.Cost(Game, monster) is var cost && cost < Game.Hp ? cost : -1;
+
+    [Command, Query]
+    public bool isMagicAttak(string path) => Play.Stage.Find(path) is { } monster && Combat.IgnoresDefence(Game, Combat.StatsOf(Game, monster).Atk, Game.Def);
+
+    [Command, ForShow] public void ReFreshSpecialMonsters() { }
+
+    [Command, ForShow] public void SpacitalMonsterChanged() { }
+
+    [Command, ForShow] public void ShowMagicBoom(Cell grid) { }
+
+    [Command, ForShow] public void SetEnemyData(string path) { }
+}

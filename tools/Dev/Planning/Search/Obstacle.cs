@@ -1,0 +1,47 @@
+namespace Youlei.Dev;
+
+/// <summary>What stands between a game and the way on.</summary>
+sealed class Obstacle
+{
+    readonly GameState game;
+    readonly FloorModel floor;
+    readonly Step? step;
+    readonly List<Gate>? way;
+
+    public Obstacle(Goal goal, GameState game)
+    {
+        (this.game, step) = (game, goal.Due(game));
+        floor = step?.Move?.Floor ?? game.Frontier;
+        way = new Prices(new(goal), game, new(), desperate: false).SurveyOf(game, floor.Index).Duty?.Way.ToList();
+    }
+
+    /// <summary>A key of which the cheapest way on takes more than the hero has, or 0.</summary>
+    public int MissingKey => way?.Select(gate => gate.Thing?.KeyId ?? 0).CountBy(key => key)
+        .FirstOrDefault(needed => needed.Key != 0 && needed.Value > game.Item(needed.Key)).Key ?? 0;
+
+    public IEnumerable<string> Describe()
+    {
+        if (step != null) yield return $"The step at {step.Text} was not taken.";
+        if (way != null)
+        {
+            yield return $"The cheapest way on, on floor {floor.Number}, leads through:";
+            foreach (var gate in way.Where(gate => gate.Thing != null || gate.CostNow > 0)) yield return $"  {Board.CellAt(gate.Cell)} {Describe(gate.Thing, gate.Cell)}";
+            if (!way.Exists(gate => gate.IsShut)) yield break;
+        }
+        else yield return $"No way on is open on floor {floor.Number}.";
+        yield return "Not yet met or opened there:";
+        foreach (var thing in floor.Things.Where(thing => game.Shows(thing) && !game.Met(thing) && (thing.Speaks || thing.Scripted || thing.Listed || thing.Lock > DoorLock.Key)))
+            yield return $"  {Board.CellAt(game[floor].CellOf(thing))} {Describe(thing, thing.Cell)}";
+    }
+
+    string Describe(Thing? thing, int cell) => thing?.Kind switch
+    {
+        null => $"a step that costs {Combat.StepCost(game[floor], cell, game.Hp)}",
+        EntityKind.Monster => Combat.Cost(game, thing) is >= 0 and var cost
+            ? $"{thing.Name}: costs {cost}"
+            : $"{thing.Name}: cannot be hurt, its defence is {Combat.StatsOf(game, thing).Def}",
+        EntityKind.Door when thing.Lock == DoorLock.Key => $"{thing.Name}: takes a {thing.KeyId}, of which the hero has {game.Item(thing.KeyId)}",
+        EntityKind.Door => $"{thing.Name}: {(Play.Opens(game, thing) ? "opens" : "shut")} {string.Join(' ', thing.Needs)}",
+        _ => thing.Name,
+    };
+}
