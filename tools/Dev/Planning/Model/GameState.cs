@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Youlei.Dev;
 
 enum Ending { None, Won, Lost }
@@ -78,7 +80,10 @@ sealed class GameState
     // The hashes of the floors that this game has changed but no longer owns, against those of a new game.
     ulong sharedHash;
 
+    [IndexerName("Floors")]
     public FloorState this[int floorIndex] => floors[floorIndex];
+
+    [IndexerName("Floors")]
     public FloorState this[FloorModel floor] => floors[floor.Index];
 
     public GameState Copy()
