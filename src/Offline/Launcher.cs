@@ -9,6 +9,7 @@ public static class Launcher
         var app = new Application(host with
         {
             Services = [.. host.Services, new OfflineStatistics()],
+            ExpandTemplate = FloorTemplate.Expand,
             ComponentAssemblies = [typeof(GameInit).Assembly, typeof(Launcher).Assembly, .. host.ComponentAssemblies],
         });
         GameInit.Boot(app);

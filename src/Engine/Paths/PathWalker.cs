@@ -8,6 +8,7 @@ public sealed class PathWalker(PathGrid grid, IReadOnlyList<Cell> cells)
     public Cell Current => cells[index];
     public Cell? Next => IsAtLast ? null : cells[index + 1];
     public Cell Last => cells[^1];
+    public bool IsAtFirst => index == 0;
     public bool IsAtLast => index == cells.Count - 1;
     public Vector2 WorldPosition => grid[Current].WorldPosition;
     public bool IsFullyReachable => cells.Skip(index).All(cell => grid[cell].IsWalkable);

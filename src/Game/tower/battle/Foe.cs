@@ -1,0 +1,74 @@
+namespace Youlei.Game;
+
+/// <summary>A monster: it refuses hopeless fights, carries its damage label, and dies or hands over to the story.</summary>
+public abstract class Foe : MapEntity
+{
+    static readonly Vector2 LabelOffset = new(0, 0.55f);
+    static readonly Vector2 ThresholdLabelOffset = new(0.35f, -0.05f);
+
+    public int monsterId;
+    public string monsterName = "";
+    public int HP = 1;
+    public int ATK = 1;
+    public int DEF = 1;
+    public int SPEED = 1;
+    public int DROP_EXP = 1;
+    public int DROP_GOLD = 1;
+
+    /// <summary>Whether story blocks named after it take part in its death.</summary>
+    public bool TRIGGER_EVENT;
+
+    public UIMonsterCost? monsterCost { get; set; }
+    public SpriteRenderer spr => Object.Require<SpriteRenderer>();
+
+    /// <summary>What the names of its blocks begin with.</summary>
+    protected virtual string BlockKey => Object.Name;
+
+    public override void OnCollided()
+    {
+        if (_checked || !Object.ActiveInHierarchy || Game.IsSettlingFight || StoryIntervenes()) return;
+        if (Game.Battle.CanBeat(this)) Battle();
+        else Refuse("不可战胜该怪");
+    }
+
+    public override void OnCollidedEnter()
+    {
+        Log.Info("Monster OnCollidedEnter , Name: " + Object.Name);
+        UIManager.Instance.Confirm("是否要攻击 " + monsterName, OnCollided);
+    }
+
+    public abstract void Battle();
+
+    /// <summary>The hero has won, at that cost in hit points.</summary>
+    public void Defeat(int playerHurt)
+    {
+        if (DROP_EXP > 0) Game.Stats.AddExp(DROP_EXP);
+        PayOut(playerHurt);
+        if (ShowBlock("_DIE")) return;
+        Object.Destroy();
+        ShowBlock("_AFTER_DIE");
+    }
+
+    public void UpdateMonsterCost(int num, int nextATK)
+    {
+        monsterCost?.SetNum(num, nextATK);
+        UpdateMonsterCostPosition();
+    }
+
+    public void UpdateMonsterCostPosition() =>
+        monsterCost?.UpdatePosition(Object.Position + (BattleManager.showLinjie ? ThresholdLabelOffset : LabelOffset));
+
+    protected virtual bool StoryIntervenes() => false;
+
+    /// <summary>Gives the gold, and counts and announces the kill.</summary>
+    protected abstract void PayOut(int playerHurt);
+
+    protected bool ShowBlock(string suffix) => TRIGGER_EVENT && Game.Dialog.Show(BlockKey + suffix);
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        monsterCost?.Object.Destroy();
+        monsterCost = null;
+    }
+}

@@ -1,0 +1,80 @@
+namespace Youlei.Game;
+
+/// <summary>Fills its object's tile map with a floor's walls, and draws the ground, the walls and their torches.</summary>
+public sealed class FloorArt : Renderer
+{
+    public const char Open = '.';
+    public const char Torch = 'T';
+
+    const int FlickerFrames = 30;
+
+    // The frames of a region's wall sheet.
+    const int Top = 0;
+    const int Face = 1;
+    const int Ornament = 2;
+    const int Lit = 3;
+
+    static readonly Color[] Glow = [new(1, 1, 1, 0.13f), new(1, 1, 1, 0.15f)];
+
+    public string region = "";
+
+    /// <summary>A character a cell, row by row from the bottom: the wall's type as a digit, <see cref="Torch"/> or <see cref="Open"/>.</summary>
+    public string walls = "";
+
+    /// <summary>Varies the ground and the ornaments from floor to floor.</summary>
+    public int seed;
+
+    TileMap map = null!;
+    Sprite[] ground = [];
+    Sprite[][] tiles = [];
+    Sprite shadow = null!;
+    Sprite glow = null!;
+
+    public override void Draw(in WorldView view)
+    {
+        var flicker = (int)(App.Time.Frame / FlickerFrames);
+        var origin = map.CellCentre(Utils.GridToTilePosition(default));
+        for (var i = 0; i < walls.Length; i++)
+        {
+            var cell = CellAt(i);
+            var (at, type) = (origin + new Vector2(cell.X, cell.Y), TypeAt(cell));
+            if (!IsMasonry(type)) view.Draw(ground[Noise(cell) % 9 is var pick && pick < ground.Length ? pick : 0], at, Vector2.One, Color.White);
+            if (type != TileTerrian.None) view.Draw(WallSprite(cell, type, flicker), at, Vector2.One, Color.White);
+            if (!IsMasonry(type) && IsMasonry(TypeAt(cell + new Cell(0, 1)))) view.Draw(shadow, at, Vector2.One, Color.White);
+        }
+
+        var lit = view with { Clip = view.Clip.Within(Rect.Around(view.Area.Centre, new Vector2(FloorPlan.Size * view.Zoom))) };
+        for (var i = walls.IndexOf(Torch); i >= 0; i = walls.IndexOf(Torch, i + 1))
+            if (TypeAt(CellAt(i)) != TileTerrian.None)
+                lit.Draw(glow, origin + new Vector2(CellAt(i).X, CellAt(i).Y), Vector2.One, Glow[(flicker + i) % Glow.Length]);
+    }
+
+    protected override void Awake()
+    {
+        map = Object.Require<TileMap>();
+        for (var i = 0; i < walls.Length; i++)
+            if (walls[i] != Open) map.SetTile(Utils.GridToTilePosition(CellAt(i)), Terrians.NameOf(walls[i] == Torch ? 0 : (TileTerrian)(walls[i] - '0')));
+        ground = Sheet(region + "_floor");
+        tiles = [Sheet(region + "_wall"), Sheet(region + "_brick"), Sheet("bars"), Sheet("abyss"), Sheet("embers"), Sheet("water")];
+        (shadow, glow) = (Sheet("shadow")[0], Sheet("glow")[0]);
+    }
+
+    Sprite WallSprite(Cell cell, TileTerrian type, int flicker)
+    {
+        var frames = tiles[(int)type];
+        if (!IsMasonry(type)) return frames[flicker / 2 % frames.Length];
+        if (walls[cell.Y * FloorPlan.Size + cell.X] == Torch) return frames[Lit + (flicker + cell.X) % 2];
+        if (IsMasonry(TypeAt(cell - new Cell(0, 1)))) return frames[Top];
+        return frames[type == TileTerrian.Terrian_0 && Noise(cell) % 7 == 0 ? Ornament : Face];
+    }
+
+    TileTerrian TypeAt(Cell cell) => Terrians.Of(map.GetTile(Utils.GridToTilePosition(cell)));
+
+    int Noise(Cell cell) => (int)((uint)(cell.X * 73856093 ^ cell.Y * 19349663 ^ seed * 83492791) * 2654435761u >> 16);
+
+    static bool IsMasonry(TileTerrian type) => type is TileTerrian.Terrian_0 or TileTerrian.Terrian_1;
+
+    static Cell CellAt(int index) => new(index % FloorPlan.Size, index / FloorPlan.Size);
+
+    static Sprite[] Sheet(string name) => BundleManager.LoadSubSprites($"Sprites/Tiles/{name}.png");
+}

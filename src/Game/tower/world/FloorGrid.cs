@@ -1,0 +1,104 @@
+namespace Youlei.Game;
+
+/// <summary>The children of a floor object, and the tags by which the hero tells its entities apart.</summary>
+public static class Layers
+{
+    public const string Wall = "Wall";
+    public const string Doors = "Doors";
+    public const string Monsters = "Monsters";
+    public const string Items = "Items";
+    public const string NPC = "NPC";
+    public const string Stairs = "Stairs";
+    public const string GridTrigger = "GridTrigger";
+    public const string HiddenWall = "HiddenWall";
+}
+
+public static class Tags
+{
+    public const string Player = "Player";
+    public const string Door = "Door";
+    public const string Monster = "Monster";
+    public const string Item = "Item";
+    public const string NPC = "NPC";
+    public const string Trigger = "Trigger";
+    public const string HiddenWall = "HiddenWall";
+}
+
+/// <summary>A floor's walls and entities as a path grid. It also turns clicks on the map into destinations.</summary>
+public abstract class FloorGrid : PathGrid
+{
+    /// <summary>With this a clicked walk goes round whatever it can; with <see cref="PadInfluence"/> a run stays straight.</summary>
+    public const float TapInfluence = 1000;
+    public const float PadInfluence = 1;
+
+    const float RebuildDelay = 0.1f;
+    const float ClickFrameInterval = 0.02f;
+
+    public static readonly IReadOnlyList<Cell> Sides = [new(-1, 0), new(1, 0), new(0, 1), new(0, -1)];
+
+    GameTile[,] tiles = new GameTile[FloorPlan.Size, FloorPlan.Size];
+
+    protected TileMap? wallTilemap { get; private set; }
+
+    /// <summary>The entity layers. On a shared cell a later one wins.</summary>
+    protected abstract IReadOnlyList<string> floorElements { get; }
+
+    public bool HasTile(Cell grid) => wallTilemap?.HasTile(Utils.GridToTilePosition(grid)) == true;
+
+    public bool HasEntity(Cell grid) => GetGameTile(grid).Weighting > 0;
+
+    public GameTile GetGameTile(Cell grid) => tiles[grid.X, grid.Y];
+
+    /// <summary>The cell of a child of one of the layers. The floor itself may stand anywhere.</summary>
+    public static Cell CellOf(SceneObject entity) => Utils.XYtoGrid(FloorLoader.FloorPosition + entity.LocalPosition);
+
+    /// <summary>Asks for a rebuild shortly; requests made meanwhile share it.</summary>
+    public void Refresh() => Debounce(nameof(DoRefresh), RebuildDelay);
+
+    public void DoRefresh()
+    {
+        tiles = new GameTile[FloorPlan.Size, FloorPlan.Size];
+        foreach (var cell in FloorPlan.Cells)
+            tiles[cell.X, cell.Y] = new GameTile(cell, Utils.GridToXY(cell) - FloorLoader.FloorPosition + Object.Position, !HasTile(cell));
+        foreach (var layer in floorElements)
+            foreach (var entity in Object.Find(layer)?.Children ?? [])
+                if (entity.ActiveSelf) Occupy(layer, entity);
+        Build(tiles);
+        TowerGame.Current.Map.RedrawMonsterCostSoon();
+    }
+
+    public void OnTileClick(Cell grid, bool useController)
+    {
+        if (!HasTile(grid)) TowerGame.Current.Stats.Hero?.SetDestination(grid, useController);
+    }
+
+    public void ShowGridClickEffect(Cell grid) =>
+        Effects.Play("Prefabs/Click", Utils.GridToXY(grid), UIManager.Instance.Object).frameInterval = ClickFrameInterval;
+
+    protected void FindWalls()
+    {
+        wallTilemap = Object.Find(Layers.Wall)?.Get<TileMap>();
+        WeightingInfluence = TapInfluence;
+    }
+
+    protected virtual IEnumerable<Cell> CellsUnder(string layer, SceneObject entity) => [CellOf(entity)];
+
+    protected override void Update()
+    {
+        if (App.Input.WorldClick is not { } click || wallTilemap == null || App.Scene.MainCamera is not { } camera) return;
+        var cell = Utils.TilePositionToGrid(wallTilemap.WorldToCell(camera.ScreenToWorld(click)));
+        if (!FloorPlan.Contains(cell)) return;
+        WeightingInfluence = TapInfluence;
+        OnTileClick(cell, useController: false);
+        ShowGridClickEffect(cell);
+    }
+
+    void Occupy(string layer, SceneObject entity)
+    {
+        foreach (var tile in CellsUnder(layer, entity).Where(FloorPlan.Contains).Select(GetGameTile))
+        {
+            tile.Weighting = layer switch { Layers.Stairs => 10, Layers.Doors or Layers.Monsters => 1, _ => 0.1f };
+            if (layer != Layers.Stairs) tile.Entity = entity;
+        }
+    }
+}

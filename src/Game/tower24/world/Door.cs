@@ -1,0 +1,39 @@
+namespace Youlei.Game;
+
+public sealed class Door : Doorway
+{
+    const int Free = 0;
+    const int Sealed = -1;
+
+    /// <summary>Whether the story opens it rather than a key.</summary>
+    public bool isEvent;
+
+    /// <summary>The story's condition, or the key's item id.</summary>
+    public string eventName = "";
+
+    public void CheckEvent(string eventName)
+    {
+        if (eventName == "") Log.Error("没有配置 eventName");
+        var flag = eventName switch { "DaoZei_TALKED" => "NPC_DaoZei_TALKED", "GetMoil" => "GetMoil", _ => null };
+        if (flag != null && Game.Dialog.GetFlowChatBoolariable(flag)) Open();
+    }
+
+    public void Open()
+    {
+        if (Fate == Fate.Vanishing) return;
+        Swing(Fate.Vanishing, null);
+        Invoke(nameof(DestoryDoor), Animation.frameInterval * Animation.sprites.Length);
+    }
+
+    protected override void Try()
+    {
+        if (isEvent)
+        {
+            CheckEvent(eventName);
+            return;
+        }
+        var keyId = int.Parse(eventName);
+        if (keyId == Sealed) UIManager.Instance.ShowTips("这个门打不开，你需要换其他的门");
+        else if (keyId == Free || keyId > 0 && TakeKey(keyId)) Open();
+    }
+}
