@@ -1,0 +1,39 @@
+using System.Globalization;
+
+namespace Youlei.Game;
+
+/// <summary>How a save slot reads in the list. A row's object is named after its slot.</summary>
+static class SlotRow
+{
+    const float UsedNameHeight = -26;
+
+    static readonly Color Tower50Color = new(0, 0.7792793f, 1);
+    static readonly Color Tower24Color = new(1, 1, 0);
+    static readonly string[] Details = ["Game", "FloorNum", "Attr", "Level", "Time"];
+
+    public static void Show(SceneObject row)
+    {
+        var summary = SaveLoad.Instance.LoadSaveFileInfo(row.Name);
+        var name = row.Child<Text>("Name");
+        name.text = summary is { saveName.Length: > 0 } ? summary.saveName : DefaultLabel(row.Name);
+        name.Object.LocalPosition = name.Object.LocalPosition with { Y = summary == null ? 0 : UsedNameHeight };
+        row.Child("NoSave").SetActive(summary == null);
+        foreach (var detail in Details) row.Child(detail).SetActive(summary != null);
+        if (summary == null) return;
+
+        var isTower50 = summary.game == Towers.Tower50;
+        var game = row.Child<Text>("Game");
+        (game.text, game.color) = (Towers.Title(summary.game) + Difficulty.Title(summary.difficult), isTower50 ? Tower50Color : Tower24Color);
+        row.Child<Text>("FloorNum").text = summary.FloorLabel;
+        row.Child<Text>("Attr").text = $"血{summary.HP}     攻{summary.ATK}     防{summary.DEF}";
+        row.Child<Text>("Level").text = isTower50 ? "" : $"{summary.level}级";
+        row.Child<Text>("Time").text = summary.timestamp.ToLocalTime().ToString("yyyy-MM-dd  HH:mm:ss", CultureInfo.InvariantCulture);
+    }
+
+    static string DefaultLabel(string slot) => slot switch
+    {
+        "autosave" => "自动存档",
+        "fastsave" or "fastsave_50" => "快速存档",
+        _ => "#" + slot.Replace("save", ""),
+    };
+}

@@ -1,0 +1,149 @@
+using System.Runtime.InteropServices;
+
+namespace Youlei.Game;
+
+/// <summary>The start scene's menu. It prepares the run, continues the current game and opens the other screens.</summary>
+public sealed partial class UIStartMenu : Component
+{
+    public const string ObjectName = "StartMenu";
+
+    const string CrawlName = "BgTipShow";
+
+    public Button ResumeButton = null!;
+    public Button PlayButton = null!;
+    public Button LoadButton = null!;
+    public Button SettingsButton = null!;
+    public Button AchievementButton = null!;
+    public Button HelpButton = null!;
+    public Button QuitButton = null!;
+    public Button RateButton = null!;
+    public Button RankButton = null!;
+    public Button RecGamesButton = null!;
+
+    /// <summary>The story prompt.</summary>
+    public SceneObject mask = null!;
+
+    public void OnResumeClick(SaveInfo summary)
+    {
+        GlobalData.Instance.difficult = summary.difficult;
+        TowerGame.Enter(summary.game, "", isNewGame: false);
+    }
+
+    public void OnPlayerClick()
+    {
+        Hide();
+        UISelectDifficult.Open();
+    }
+
+    public void TipsBtnSure()
+    {
+        Log.Info("选择了跳剧情");
+        TipsClose();
+        UISelectDifficult.Open();
+    }
+
+    public void TipsResBtn()
+    {
+        Log.Info("选择了不跳剧情");
+        var crawl = Object.Find(CrawlName);
+        Log.Info($"{crawl}");
+        if (crawl == null) return;
+        crawl.SetActive(true);
+        mask.SetActive(true);
+    }
+
+    public void TipsClose() => mask.SetActive(false);
+
+    public void OnLoadClick()
+    {
+        SharedScreens.OpenSlots(UISaveType.Load).SetCloseCallback(Show);
+        Hide();
+    }
+
+    public void OnSettingsClick()
+    {
+        SharedScreens.OpenSettings(Show);
+        Hide();
+    }
+
+    public void OnHelpClick() => UIManager.Instance.Open("Prefabs/UI/HelpSelect");
+
+    public void OnAchievementClick()
+    {
+        AchievementManager.Instance.InitData();
+        Zorvex_AchievementManager.Instance.InitData();
+        SharedScreens.OpenAchievements(Towers.Tower50);
+    }
+
+    public void OnRecClick()
+    {
+        UIManager.Instance.Open<UIRecGames>("Prefabs/UI/RecGames").SetCloseCallback(Show);
+        Hide();
+    }
+
+    public void OnStoreClick() => SharedScreens.OpenStore("out");
+
+    public void OnQuitClick()
+    {
+        Log.Info("Application Quit");
+        App.Quit();
+    }
+
+    public void OnPrivateClick() => App.OpenUrl(App.Settings["webHost"] + "/privacy.html");
+
+    /// <summary>A desktop has no leader board to open.</summary>
+    public void OnRankClick() { }
+
+    /// <summary>A desktop has no store to rate the game in.</summary>
+    public void OnRateClick() { }
+
+    protected override void Awake()
+    {
+        RankButton.Object.SetActive(false);
+        RecGamesButton.Object.SetActive(false);
+    }
+
+    protected override void Start()
+    {
+        RestoreLogin();
+        Log.Info("channel: " + StatSDK.Channel);
+        Log.Info("deviceModel: " + RuntimeInformation.OSDescription);
+        Log.Info($"uid: {GlobalData.Instance.uid}openid: {GlobalData.Instance.openid}");
+        StatSDK.Instance.Init();
+        OfferCurrentGame();
+        SoundManager.Instance.PlayBgMusic(SoundManager.Instance.startBgMusic);
+        StartServices();
+        Log.Info("Version: " + Application.Version);
+        Object.Child<Text>("version").text = $"v{Application.Version}\n<size=20>({BundleManager.GetResVersion()})</size>";
+        StartPlatform();
+    }
+
+    /// <summary>Coming back from the chooser must lead to the buttons, not into the story again.</summary>
+    protected override void OnDisable()
+    {
+        TipsClose();
+        Object.Find(CrawlName)?.SetActive(false);
+    }
+
+    partial void RestoreLogin();
+
+    partial void StartServices();
+
+    partial void StartPlatform();
+
+    void OfferCurrentGame()
+    {
+        if (SaveLoad.Instance.LoadSaveFileInfo(null) is not { } summary)
+        {
+            ResumeButton.Object.SetActive(false);
+            return;
+        }
+        PlayButton.Object.Child<Text>("Text").text = "重新开始游戏";
+        ResumeButton.onClick.Add(() => OnResumeClick(summary));
+        ResumeButton.Object.Child<Text>("GameText").text = $"（{Towers.Title(summary.game)}{Difficulty.Title(summary.difficult)} {summary.FloorLabel}）";
+    }
+
+    void Show() => Object.SetActive(true);
+
+    void Hide() => Object.SetActive(false);
+}
