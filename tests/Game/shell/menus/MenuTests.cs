@@ -1,0 +1,108 @@
+namespace Youlei.Tests;
+
+public class MenuTests
+{
+    [Theory]
+    [InlineData(24)]
+    [InlineData(50)]
+    public void EveryScreenOfTheMenuHoldsTheHeroUntilItIsClosed(int tower)
+    {
+        using var game = Menus.InTower(tower);
+        foreach (var screen in new[] { "存档", "读档", "设置", "成就", "帮助" })
+        {
+            game.ClickThrough("菜单", screen);
+            Assert.Equal((screen, 1, screen == "设置"), (screen, game.State.Lock, game.Locate("@Controller/Up") != null));
+
+            game.PressKeys(screen == "设置" ? [Key.Escape, Key.Escape] : [Key.Escape]);
+            Assert.Equal((screen, 0, true), (screen, game.State.Lock, game.Locate("@Controller/Up") != null));
+        }
+    }
+
+    [Theory]
+    [InlineData(24, true)]
+    [InlineData(50, false)]
+    public void OnlyTheSmallTowerSavesOnTheWayToTheStartMenu(int tower, bool saved)
+    {
+        using var game = Menus.InTower(tower);
+
+        game.ClickThrough("菜单", "返回主菜单");
+
+        Assert.Equal((Scenes.Start, saved), (game.State.Scene, game.Shows("继续游戏")));
+    }
+
+    [Theory]
+    [InlineData(24, true)]
+    [InlineData(50, false)]
+    public void TheStoreIsRefusedOnlyOnTheSmallTowersGroundFloor(int tower, bool refused)
+    {
+        using var game = Menus.InTower(tower);
+
+        game.ClickThrough("菜单", "商城");
+
+        Assert.Equal((refused, refused ? 1 : 2), (game.Shows("0层不能使用商城"), game.State.Lock));
+    }
+
+    [Theory]
+    [InlineData(24)]
+    [InlineData(50)]
+    public void VolumesChangeAtOnceAndAllSettingsSurviveARestart(int tower)
+    {
+        using var game = Menus.InTower(tower);
+        game.ClickThrough("菜单", "设置");
+
+        game.PressKeys(Key.Right, Key.Right);
+        var slider = game.Element("Sound").Child("Slider");
+        game.Drag(slider.Position, slider.Position - slider.Size with { Y = 0 });
+        Assert.Equal((0.6f, 0f), (game.App.Audio.GlobalMusicVolume, game.App.Audio.GlobalSoundsVolume));
+        game.PressKeys(Key.Down, Key.Enter, Key.Down, Key.Enter, Key.Enter, Key.Enter, Key.Escape);
+
+        game.Restart();
+        Assert.Equal((0.6f, 0f), (game.App.Audio.GlobalMusicVolume, game.App.Audio.GlobalSoundsVolume));
+        game.Click("设置");
+        Assert.NotNull(game.Locate("@Battle/Toggle_Off"));
+        Assert.NotNull(game.Locate("@Linjie/Toggle_On"));
+    }
+
+    [Theory]
+    [InlineData(24, "魔改模式")]
+    [InlineData(50, "上古模式")]
+    public void TheKeyboardReachesTheEndOfEveryHelpPage(int tower, string ownMode)
+    {
+        using var game = Menus.AtStartMenu();
+        game.ClickThrough("帮助", $"幽垒{tower}层");
+        var (help, namesOwnMode) = (game.Element("Help"), false);
+
+        foreach (var tab in help.Child("Tabs").Children)
+        {
+            game.Press(Key.Enter);
+            game.Press(Key.Down, seconds: 4);
+            var page = Assert.Single(help.Children, child => child.ActiveSelf && child.Get<ScrollView>() != null);
+            Assert.Equal(tab.Name, page.Name);
+            Assert.True(page.Bounds.Contains(page.Child("Content").Children[^1].Position));
+            namesOwnMode |= game.Shows(ownMode);
+            game.Press(Key.Right);
+        }
+
+        Assert.True(namesOwnMode);
+    }
+
+    [Fact]
+    public void TheAchievementListShowsOneClassOfOneTowerAndCountsThemAll()
+    {
+        using var game = Menus.InTower(24);
+        AchievementManager.Instance.Add(1);
+        AchievementManager.Instance.Add(37);
+        game.Restart();
+
+        game.Click("成就");
+        Assert.Contains(game.Texts, text => text.StartsWith("0/"));
+        game.Click("挑战");
+        Assert.True(game.Shows("全省教大师"));
+        Assert.All(game.App.Ui.Elements().Select(element => element.Get<Text>()).OfType<Text>(), text => Assert.True(text.Fits, text.text));
+
+        game.Click("24层");
+        Assert.Contains("2/39", game.Texts);
+        Assert.True(game.Shows("第一件装备") && !game.Shows("屠龙者") && !game.Shows("全省教大师"));
+        Assert.Single(game.Texts, text => text.EndsWith(" 解锁"));
+    }
+}

@@ -1,0 +1,115 @@
+namespace Youlei.Tests;
+
+public class StartSceneTests
+{
+    [Theory]
+    [InlineData(24, "classic", "MainScene", "（幽垒24层 经典模式 第0层）")]
+    [InlineData(24, "easy", "MainScene", "（幽垒24层 简单模式 第0层）")]
+    [InlineData(50, "easy", "Zorvex_MainScene", "（幽垒50层 简单模式 第1层）")]
+    [InlineData(50, "ancient", "Zorvex_MainScene", "（幽垒50层 上古模式 第1层）")]
+    public void ANewGameIsOfferedAfterARestartAndContinuesAsItWas(int tower, string mode, string scene, string offer)
+    {
+        using var game = Menus.AtStartMenu();
+        Assert.False(game.Shows("继续游戏") || game.Shows("重新开始游戏"));
+        game.New(tower, mode);
+        Assert.Contains(game.Log, line => line.EndsWith($"Game{tower}_{mode}Mode"));
+        var before = game.State;
+        game.SaveInto("save1");
+
+        game.Restart();
+        Assert.Contains(offer, game.Texts);
+        Assert.Contains("重新开始游戏", game.Texts);
+        game.Press(Key.Enter);
+
+        Assert.Equal((scene, mode, before.HP, before.ATK), (game.State.Scene, Towers.Running!.Difficult, game.State.HP, game.State.ATK));
+        Assert.Equal(before.Bag, game.State.Bag);
+    }
+
+    [Fact]
+    public void ANewGameReplacesTheCurrentOneButNotTheSlots()
+    {
+        using var game = Menus.InTower(24, Difficulty.Easy);
+        game.SaveInto("save1");
+        game.ClickThrough("菜单", "返回主菜单");
+
+        game.New(24, Difficulty.Classic);
+
+        Assert.Equal(10, game.State.ATK);
+        game.ClickThrough("菜单", "读档");
+        Assert.Contains("幽垒24层 简单模式", game.TextsOf("save1"));
+    }
+
+    [Fact]
+    public void TheCrawlLeadsToTheChooserAndBackLeadsToTheButtons()
+    {
+        using var game = Menus.AtStartMenu();
+        game.ClickThrough("开始游戏", "观看剧情");
+        game.Wait(20);
+        Assert.Null(game.Locate("@24_classic"));
+
+        game.Wait(40);
+        Assert.NotNull(game.Locate("@24_classic"));
+
+        game.Click("返回");
+        Assert.NotNull(game.Locate("@PlayButton"));
+    }
+
+    [Fact]
+    public void ASkippedCrawlStartsFromItsTopTheNextTime()
+    {
+        using var game = Menus.AtStartMenu();
+        game.ClickThrough("开始游戏", "观看剧情");
+        game.Wait(20);
+        game.ClickThrough("跳过", "返回", "开始游戏", "观看剧情");
+
+        Assert.InRange(game.Element("BgTipShow").Require<ScrollView>().VerticalNormalizedPosition, 0.99f, 1);
+    }
+
+    [Fact]
+    public void TheChooserReopensOnThePanelItWasLeftOn()
+    {
+        using var game = Menus.AtStartMenu();
+        game.ClickThrough("开始游戏", "跳过剧情", "幽垒50层", "返回", "开始游戏", "跳过剧情");
+        Assert.True(game.Shows("上古模式") && !game.Shows("魔改模式"));
+
+        game.Click("幽垒24层");
+        Assert.True(game.Shows("魔改模式") && !game.Shows("上古模式"));
+    }
+
+    [Fact]
+    public void TheKeyboardAloneStartsAGameOfTheSecondPanel()
+    {
+        using var game = Menus.AtStartMenu();
+
+        game.PressKeys(Key.Enter, Key.Right, Key.Enter, Key.Up, Key.Enter, Key.Down, Key.Down, Key.Enter);
+
+        Assert.Equal((Scenes.Tower50, Difficulty.Ancient), (game.State.Scene, Towers.Running!.Difficult));
+    }
+
+    [Theory]
+    [InlineData("PlayButton")]
+    [InlineData("LoadButton")]
+    [InlineData("SettingsButton")]
+    [InlineData("AchievementButton")]
+    [InlineData("HelpButton")]
+    public void EscapeReturnsToTheButtonThatOpenedAScreen(string button)
+    {
+        using var game = Menus.AtStartMenu();
+        game.Click("@" + button);
+        Assert.Null(game.Locate("@QuitButton"));
+
+        game.Press(Key.Escape);
+
+        Assert.Equal(button, game.Selection());
+    }
+
+    [Fact]
+    public void ThePrivacyPageOpensOnTheConfiguredHost()
+    {
+        using var game = Menus.AtStartMenu(new() { Settings = new DriverOptions().Settings.With("webHost", "https://maker.example") });
+
+        game.Click("@PrivacyButton");
+
+        Assert.Equal([new Uri("https://maker.example/privacy.html")], game.OpenedAddresses);
+    }
+}
