@@ -32,8 +32,8 @@ static class SlotRow
 
     static string DefaultLabel(string slot) => slot switch
     {
-        "autosave" => "自动存档",
-        "fastsave" or "fastsave_50" => "快速存档",
+        Slots.Auto => "自动存档",
+        Slots.Quick24 or Slots.Quick50 => "快速存档",
         _ => "#" + slot.Replace("save", ""),
     };
 }

@@ -22,7 +22,7 @@ public sealed class UIAchievement : Window
 
     protected override bool HidesPad => true;
 
-    AchievementBook Book => game == Towers.Tower50 ? Zorvex_AchievementManager.Instance : AchievementManager.Instance;
+    AchievementBook Book => AchievementBook.Of(game);
 
     public void SetGame(string tower) => game = tower;
 

@@ -29,7 +29,8 @@ public sealed class UIMenu : Window
 
     public void OnMainMenuClick()
     {
-        if (Game == Towers.Tower24) SaveLoad.Instance.SaveAll("");
+        // The tip about a failed save would end with this scene, so it is given again in the next.
+        if (Game == Towers.Tower24 && !SaveLoad.Instance.SaveAll("")) App.Post(SaveStore.ReportFailure);
         BundleManager.LoadScene(Scenes.Start);
     }
 

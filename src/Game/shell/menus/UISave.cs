@@ -5,7 +5,7 @@ public enum UISaveType { Save, Load }
 /// <summary>The save slots of both towers, to save into or load from, rename and delete.</summary>
 public sealed class UISave : Window
 {
-    static readonly string[] LoadOnlySlots = ["autosave", "fastsave", "fastsave_50"];
+    static readonly string[] LoadOnlySlots = [Slots.Auto, Slots.Quick24, Slots.Quick50];
 
     public Text title = null!;
     public Button cloneButton = null!;
@@ -84,20 +84,27 @@ public sealed class UISave : Window
     void DoSave()
     {
         SaveStore tower = GlobalData.Instance.game == Towers.Tower50 ? Zorvex_SaveLoad.Instance : Store;
-        if (!tower.SaveFile(Slot)) UIManager.Instance.ShowTips("存档失败");
+        tower.SaveFile(Slot);
         RefreshRow();
     }
 
     void DoLoad()
     {
-        if (Store.Exists(Slot)) TowerGame.Enter(Store.GetSaveGame(Slot), Slot, isNewGame: false);
-        else UIManager.Instance.ShowTips("存档不存在");
+        if (Store.Exists(Slot))
+        {
+            TowerGame.Enter(Store.GetSaveGame(Slot), Slot, isNewGame: false);
+            return;
+        }
+        UIManager.Instance.ShowTips("存档不存在");
+
+        // The list reads only a file's summary, so damage deeper in it first comes to light here.
+        RefreshRow();
     }
 
     void OnInputBoxCallback(string text)
     {
         Focus.Enabled = true;
-        if (!Store.Rename(Slot, text)) UIManager.Instance.ShowTips(text.Length > 26 ? "名称不能超过26个字" : "存档失败");
+        if (!Store.Rename(Slot, text) && text.Length > SaveStore.LongestSaveName) UIManager.Instance.ShowTips($"名称不能超过{SaveStore.LongestSaveName}个字");
         RefreshRow();
     }
 

@@ -3,7 +3,6 @@ namespace Youlei.Game;
 /// <summary>The fairy's gifts for a hero who is stuck. The claims are a story variable, and so are saved with the game.</summary>
 public sealed class UIGift : Window
 {
-    const string Claims = "Gifts";
     const string ExhaustedMark = "已达上限";
 
     static readonly (string Tip, Action<ITower> Give)[] Gifts =
@@ -13,9 +12,9 @@ public sealed class UIGift : Window
             tower.Stats.AddHP(2000);
             EventManager.Instance.TriggerEvent(GameEvent.BagChanged);
         }),
-        ("黄钥匙 +3", tower => tower.Bag.Increase(10001, 3)),
-        ("蓝钥匙 +2", tower => tower.Bag.Increase(10002, 2)),
-        ("红钥匙 +1", tower => tower.Bag.Increase(10003, 1)),
+        ("黄钥匙 +3", tower => tower.Bag.Increase(Items.YellowKey, 3)),
+        ("蓝钥匙 +2", tower => tower.Bag.Increase(Items.BlueKey, 2)),
+        ("红钥匙 +1", tower => tower.Bag.Increase(Items.RedKey, 1)),
     ];
 
     public Text titleText = null!;
@@ -34,7 +33,7 @@ public sealed class UIGift : Window
 
     static Flowchart flowchart => Tower.Flowchart;
 
-    public bool checkTimes(int index) => Utils.FungusStringsGetAll(flowchart, Claims).Count(claim => claim == $"{index}") < max;
+    public bool checkTimes(int index) => Utils.FungusStringsGetAll(flowchart, StoryKeys.Gifts).Count(claim => claim == $"{index}") < max;
 
     public void ItemClick(int index)
     {
@@ -49,7 +48,7 @@ public sealed class UIGift : Window
         if (!MayClaim(itemClickIndex)) return;
         if (Gifts.ElementAtOrDefault(itemClickIndex) is ({ } tip, { } give))
         {
-            Utils.FungusStringsAdd(flowchart, Claims, $"{itemClickIndex}", unique: false);
+            Utils.FungusStringsAdd(flowchart, StoryKeys.Gifts, $"{itemClickIndex}", unique: false);
             give(Tower);
             UIManager.Instance.ShowTips(tip);
         }

@@ -30,6 +30,18 @@ public class MenuTests
         Assert.Equal((Scenes.Start, saved), (game.State.Scene, game.Shows("继续游戏")));
     }
 
+    [Fact]
+    public void ASaveThatFailsOnTheWayOutIsReportedAtTheStartMenu()
+    {
+        var files = new FaultyFileSystem();
+        using var game = Menus.InTower(24, options: new() { Files = files });
+        files.FillDisk();
+
+        game.ClickThrough("菜单", "返回主菜单");
+
+        Assert.True(game.Shows("存档失败") && game.Shows("继续游戏"));
+    }
+
     [Theory]
     [InlineData(24, true)]
     [InlineData(50, false)]

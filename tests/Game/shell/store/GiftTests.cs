@@ -22,7 +22,7 @@ public class GiftTests
         game.PressKeys(Key.Enter, Key.Down, Key.Enter, Key.Down, Key.Enter, Key.Down, Key.Enter, Key.Down, Key.Enter);
 
         Assert.Equal((before + 2000, 0), (game.State.HP, game.State.Lock));
-        Assert.Equal([3, 2, 1], new[] { 10001, 10002, 10003 }.Select(key => game.State.Bag![key]));
+        Assert.Equal([3, 2, 1], new[] { Items.YellowKey, Items.BlueKey, Items.RedKey }.Select(key => game.State.Bag![key]));
         Assert.True(game.Shows("精灵的眷顾 [4]"));
     }
 
@@ -42,7 +42,7 @@ public class GiftTests
 
         game.ClickThrough("@RedKey", "@RedKey", "@BlueKeys");
 
-        Assert.Equal((10, 2), (game.State.Bag![10003], game.State.Bag[10002]));
+        Assert.Equal((10, 2), (game.State.Bag![Items.RedKey], game.State.Bag[Items.BlueKey]));
         Assert.Contains("只能领取10次", game.Texts);
         Assert.Equal(["红钥匙 +1 (已达上限)"], game.TextsOf("RedKey"));
     }
@@ -53,7 +53,7 @@ public class GiftTests
     public void AGiftShutsOffTheTwoHarderClassesOfAchievement(int tower)
     {
         using var game = AboveGround(tower);
-        AchievementBook book = tower == 24 ? AchievementManager.Instance : Zorvex_AchievementManager.Instance;
+        var book = AchievementBook.Of($"{tower}");
         bool Earns(string type) => book.Add(book.achievementConfig.Values.First(config => config.type == type && !book.Has(config.id)).id);
         Assert.True(Earns("进阶") && Earns("挑战"));
 
