@@ -81,7 +81,7 @@ public sealed partial class UIStartMenu : Component
         Hide();
     }
 
-    public void OnStoreClick() => SharedScreens.OpenStore(UIStore.Outside);
+    public void OnStoreClick() => SharedScreens.OpenStore("out");
 
     public void OnQuitClick()
     {
