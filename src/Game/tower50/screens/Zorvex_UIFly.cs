@@ -1,0 +1,22 @@
+namespace Youlei.Game;
+
+/// <summary>The floor picker of the 50-floor tower, where a click on the preview also flies.</summary>
+public sealed class Zorvex_UIFly : FlyWindow
+{
+    const int OtherSpace = 44;
+
+    public Zorvex_UIFly() => min = 1;
+
+    protected override int TopFloor => 50;
+
+    public void OnSnapClick()
+    {
+        if (selectIndex >= 0) OnItemClick(new DelegateParamsInfo(selectIndex, null));
+    }
+
+    protected override string? Refusal(int floor) => floor is < 0 or OtherSpace ? "异空间，不可飞行" : floor == TopFloor ? "幽垒顶层不可飞行" : null;
+
+    protected override void RecordFloor() => Zorvex_SaveLoad.Instance.SaveFloor(Map.curFloorNum, Map.curMap);
+
+    protected override void FlyTo(int floor) => Zorvex_MapManager.Instance.FlyTo(floor, Cell.None);
+}

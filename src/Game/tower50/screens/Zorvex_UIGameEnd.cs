@@ -1,0 +1,37 @@
+namespace Youlei.Game;
+
+/// <summary>The ending of the 50-floor tower, with the summary of the game.</summary>
+public sealed class Zorvex_UIGameEnd : VictoryWindow
+{
+    // The game manager has taken the last hold itself.
+    protected override bool HoldsHero => false;
+
+    /// <summary>Writes the summary, reports an honest win and gives the score, which only "ancient" games have.</summary>
+    public int ShowPlayerAttr()
+    {
+        var game = Zorvex_GameManager.Instance;
+        var (hero, bag) = (game.Stats, game.Bag);
+        var score = EndingScore.Of(hero.HP, hero.ATK, hero.DEF, bag.GetItem(Items.YellowKey), bag.GetItem(Items.BlueKey), bag.GetItem(Items.RedKey), game.GameWinType);
+        var figures = $"生命：{hero.HP}\n攻击：{hero.ATK}\n防御：{hero.DEF}\n精灵眷顾次数：{Utils.FungusStringsGetAll(null, "Gifts").Length}";
+        Object.Child<Text>("GameObject/attr").text = game.Difficult switch
+        {
+            Difficulty.Easy => "您可以继续挑战<color=red>经典模式</color>和<color=red>上古模式</color>。",
+            Difficulty.Ancient => $"{score.Working}<color=red>总分：{score.Total}</color>\n{figures}",
+            _ => $"通关数据\n\n{figures}\n\n您可以继续挑战<color=red>上古模式</color>。",
+        } + "\n\n祝你开心每一天";
+        if (!Zorvex_GameManager.DEBUG) StatSDK.Instance.OnAchievementUnlock("Game50_GameWin");
+        return game.Difficult == Difficulty.Ancient ? score.Total : 0;
+    }
+
+    protected override int Conclude()
+    {
+        VersionLine.Write50(versionText);
+        return ShowPlayerAttr();
+    }
+}
+
+public sealed class Zorvex_UIGameOver : GameOverWindow
+{
+    // The game manager has taken the last hold itself.
+    protected override bool HoldsHero => false;
+}

@@ -1,0 +1,89 @@
+namespace Youlei.Game;
+
+/// <summary>The display of the 50-floor tower, which adds the hero's equipment and his bag.</summary>
+public sealed partial class Zorvex_UIMain : TowerDisplay
+{
+    const string QuickSlot = "fastsave_50";
+    const float RedrawDelay = 0.1f;
+    const int Summit = 50;
+
+    /// <summary>What is added to the floors below the basement, -10 to -1, to show them as 1 to 10.</summary>
+    const int ReflectionOffset = 11;
+
+    int debugTimes;
+
+    protected override int FlyTool => Items.FlyTool50;
+    protected override int BonusFloor => Summit - 1;
+    protected override string Templates => "Prefabs_50/UI/";
+
+    static int Floor => Game.Map.curFloorNum;
+
+    public void RefreshButtons() => RefreshTools();
+
+    public override void OnFloorChanged()
+    {
+        floorNumText.text = Floor == 0 ? "地下室" : $"第{(Floor < 0 ? Floor + ReflectionOffset : Floor)}层";
+        VersionLine.Write50(versionText);
+    }
+
+    public override void OnPlayerAttributeChanged() => Debounce(nameof(_OnPlayerAttributeChanged), RedrawDelay);
+
+    public override void OnBagChanged() => Debounce(nameof(_OnBagChanged), RedrawDelay);
+
+    public void FastSave() => ReportQuickSave(Zorvex_SaveLoad.Instance.SaveFile(QuickSlot), "Zorvex_clickFastSave");
+
+    public void Debugger()
+    {
+        if (CountsToSecret(ref debugTimes)) Screens.Confirm("要进入作弊模式吗？最终成绩将不会进入名人堂", StartCheating);
+    }
+
+    protected override string? FlyRefusal() => Floor < 0 ? "上到10层以后，才可以使用飞行器" : null;
+
+    protected override void TakeOff() => Zorvex_BagManager.Instance.UseItem(FlyTool, force: true);
+
+    protected override string? QuickShopRefusal() =>
+        Floor == Summit ? NoQuickShopHere : Zorvex_MapManager.Instance.IsHeroByStairs ? null : "快捷商店必须在楼梯旁使用";
+
+    protected override bool LoadQuickSave()
+    {
+        if (!Zorvex_SaveLoad.Instance.LoadFile(QuickSlot)) return false;
+        Zorvex_GameManager.isNewGame = false;
+        GlobalData.Instance.curSaveName = QuickSlot;
+        BundleManager.LoadScene(Scenes.Tower50);
+        StatSDK.Instance.Event("Zorvex_clickFastLoad");
+        return true;
+    }
+
+    protected override void Start()
+    {
+        RefreshButtons();
+        RefreshEquip();
+        RefreshBagItems();
+    }
+
+    static void StartCheating()
+    {
+        Zorvex_GameManager.DEBUG = true;
+        Game.Stats.AddGold(10000);
+        Game.Stats.AddHP(10000);
+        Game.Stats.AddATK(100);
+        Game.Stats.AddDEF(100);
+        GiveKeys();
+        Game.Bag.Increase(Items.IceBadge, 1);
+        Screens.ShowTips("----- DEBUG -----");
+    }
+
+    void _OnPlayerAttributeChanged()
+    {
+        RefreshStats();
+        RefreshDamageLabels();
+    }
+
+    void _OnBagChanged()
+    {
+        RefreshKeys();
+        RefreshButtons();
+        RefreshEquip();
+        RefreshBagItems();
+    }
+}
