@@ -40,6 +40,6 @@ public abstract class VictoryWindow : EndWindow
         base.Start();
         var sound = TowerGame.Current.Sound;
         sound.PlayBgMusic(sound.endBgMusic);
-        EventManager.Instance.DispatchEvent(GameEvent.GameEnd, Conclude());
+        EventManager.Instance.TriggerEvent(GameEvent.GameEnd, Conclude());
     }
 }

@@ -40,7 +40,7 @@ public sealed partial class DialogManager
     [Command]
     public void OpenShop(int shopId)
     {
-        EventManager.Instance.DispatchEvent(GameEvent.OpenShop, shopId);
+        EventManager.Instance.TriggerEvent(GameEvent.OpenShop, shopId);
         var window = UIManager.Instance.Open<UIShop>("Prefabs/UI/Shop");
         if (Shops.TryGetValue(shopId, out var shop))
         {

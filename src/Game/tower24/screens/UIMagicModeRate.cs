@@ -7,7 +7,7 @@ public sealed class UIMagicModeRate : ChoiceWindow
     {
         Log.Info("Select rate: " + rate);
         GameManager.Instance.magicModeRate = rate;
-        EventManager.Instance.DispatchEvent(GameEvent.FloorChanged);
+        EventManager.Instance.TriggerEvent(GameEvent.FloorChanged);
         Close();
     }
 }

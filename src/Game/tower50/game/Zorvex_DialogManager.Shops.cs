@@ -37,7 +37,7 @@ public sealed partial class Zorvex_DialogManager
         window.refreshButton(0, "生命 + " + AltarHp, ShopOffer.ForGold, AltarPrice, ShopOffer.Hp, AltarHp);
         window.refreshCost(1, AltarPrice);
         window.refreshCost(2, AltarPrice);
-        EventManager.Instance.DispatchEvent(GameEvent.ShopBuy, window.shopId, Purchases);
+        EventManager.Instance.TriggerEvent(GameEvent.ShopBuy, window.shopId, Purchases);
         Utils.FungusIntergerAdd(null, "Shop_" + window.shopId, 1);
     }
 }
