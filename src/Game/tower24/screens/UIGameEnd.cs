@@ -3,7 +3,11 @@ namespace Youlei.Game;
 /// <summary>The ending of the 24-floor tower. The game manager writes its summary, and it has no score.</summary>
 public sealed class UIGameEnd : VictoryWindow
 {
-    public void OnGoto50Click() => App.OpenUrl(App.Settings["edition50Url"]);
+    public void OnGoto50Click()
+    {
+        if (App.Settings["edition50Url"] is { Length: > 0 } page) App.OpenUrl(page);
+        else UIManager.Instance.ShowTips("回到主菜单开始新游戏，即可选择幽垒50层");
+    }
 
     protected override int Conclude()
     {
