@@ -1,0 +1,188 @@
+namespace Youlei.Tests;
+
+public class DisplayTests
+{
+    [Theory]
+    [InlineData(24, new[] { 0, 23, 24, 25, 99 }, "第0层 第23层 第23层 第24层 地下室")]
+    [InlineData(50, new[] { -10, -1, 0, 50 }, "第1层 第10层 地下室 第50层")]
+    public void FloorsAreNamedAsThePlayerCountsThem(int tower, int[] floors, string names)
+    {
+        using var game = ScreenStage.Start(tower);
+
+        foreach (var (floor, name) in floors.Zip(names.Split(' ')))
+        {
+            game.GoTo(floor);
+            Assert.Equal(name, game.TextOf("Floor/Text"));
+        }
+        Assert.Equal($"Version: {Application.Version} ({tower}层 经典模式)", game.TextOf("Version"));
+    }
+
+    [Fact]
+    public void TheBasementChoosesItsBossBeforeItsOwnBlockRuns()
+    {
+        using var game = ScreenStage.Start(24, story: """
+            block("Floor99_Enter", function() var.Trail = var.Trail .. "enter" end)
+            block("BossChoose_Trigger", function() var.Trail = var.Trail .. "choose," end)
+            """);
+
+        game.GoTo(99);
+
+        Assert.Equal("choose,enter", ScreenStage.Vars.GetString("Trail"));
+    }
+
+    [Theory]
+    [InlineData(24, 21, false, "飞行器", "该层禁止飞行")]
+    [InlineData(24, 99, false, "飞行器", "该层禁止飞行")]
+    [InlineData(24, 1, false, "手册", "还没有获得道具")]
+    [InlineData(24, 21, false, "快捷商店", "获得飞行器后开启")]
+    [InlineData(24, 21, true, "快捷商店", "当前楼层不可使用快捷商店")]
+    [InlineData(24, 0, false, "商城", "0层不能使用商城")]
+    [InlineData(24, 0, false, "精灵的眷顾", "0层不能使用精灵的眷顾")]
+    [InlineData(50, -1, false, "飞行器", "上到10层以后，才可以使用飞行器")]
+    [InlineData(50, 3, false, "飞行器", "飞行器必须在楼梯旁使用")]
+    [InlineData(50, 3, false, "快捷商店", "获得飞行器后开启")]
+    [InlineData(50, 50, true, "快捷商店", "当前楼层不可使用快捷商店")]
+    [InlineData(50, 3, true, "快捷商店", "快捷商店必须在楼梯旁使用")]
+    [InlineData(50, 3, false, "@10015_Button", "还没有获得该道具")]
+    public void ARefusedToolSaysWhyAndOpensNothing(int tower, int floor, bool hasFlyTool, string tool, string refusal)
+    {
+        using var game = ScreenStage.Start(tower);
+        if (hasFlyTool) game.Give(tower == 24 ? Items.FlyTool24 : Items.FlyTool50);
+        game.GoTo(floor, new Cell(4, 9));
+
+        game.Click(tool);
+
+        Assert.Contains(refusal, game.Texts);
+        Assert.False(game.IsOpen<Window>());
+    }
+
+    [Theory]
+    [InlineData(24, 25)]
+    [InlineData(50, 49)]
+    public void EveryTenthTapOnTheYellowKeysGivesTheBonus(int tower, int highest)
+    {
+        using var game = ScreenStage.Start(tower);
+
+        game.Click("@key1_text", times: 19);
+        Assert.Equal(["2000", "110", "110", "10000", "10"], ((string[])["Hp/Value", "Atk/Value", "Def/Value", "Gold/Value", "key3_text"]).Select(game.TextOf));
+        game.Click("@key1_text");
+
+        Assert.Equal(("20", highest), (game.TextOf("key1_text"), TowerGame.Current.Map.maxFloorNum));
+    }
+
+    [Theory]
+    [InlineData(24)]
+    [InlineData(50)]
+    public void TheDamageNoticeComesOnEveryThirdUseAndTheLabelsFollowTheHero(int tower)
+    {
+        using var game = ScreenStage.Start(tower);
+
+        var notices = Enumerable.Range(0, 4).Select(_ => game.TryClick("开启显伤") && game.TryClick("确定")).ToArray();
+
+        Assert.Equal([true, false, false, true], notices);
+        Assert.Equal(2, game.Texts.Count(text => text == "80"));
+        game.SetHero(1000, atk: 25, def: 11);
+        Assert.Equal(2, game.Texts.Count(text => text == "19"));
+    }
+
+    [Fact]
+    public void TheBagPutsOwnedToolsFirstAndTheBestEquipmentIsShown()
+    {
+        using var game = ScreenStage.Start(50, "SubItem(10046, 1) SubItem(10051, 1) SubItem(10015, 2)");
+        foreach (var item in (int[])[10014, 10015, 10015, 10043, 10045]) game.Give(item);
+        var buttons = game.Element("Bag/Content").Children;
+        Assert.Equal(("10015_Button", "10014_Button", "2"), (buttons[0].Name, buttons[1].Name, game.TextOf("10015_Button/Num/Text")));
+
+        game.AskClerk();
+
+        Assert.Equal(("10014_Button", false), (buttons[0].Name, game.Element("10015_Button").Child("Num").ActiveSelf));
+        Assert.Equal(("圣剑", "无", false), (game.TextOf("Weapon/Value"), game.TextOf("Shield/Value"), game.Element("Shield").Child("Icon").ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData(24)]
+    [InlineData(50)]
+    public void ToolsTakeNoInputDuringAFight(int tower)
+    {
+        using var game = ScreenStage.Start(tower);
+        var button = game.Locate("快速存档")!.Value;
+        game.Press(Key.Right, settle: false);
+        for (var frame = 0; frame < GameTime.FrameRate && !TowerGame.Current.IsSettlingFight; frame++) game.RunFrames(1);
+
+        game.ClickAt(button);
+        Assert.Equal((920, false), (game.State.HP, game.Shows("快速存档成功")));
+        game.ClickAt(button);
+
+        Assert.True(game.Shows("快速存档成功"));
+    }
+
+    [Theory]
+    [InlineData(24)]
+    [InlineData(50)]
+    public void AFailedQuickSaveSaysSoAndTheOneBeforeStillLoads(int tower)
+    {
+        var disk = new FaultyFileSystem();
+        using var game = ScreenStage.Start(tower, mode: "easy", options: new() { Files = disk });
+        game.Click("快速存档");
+        game.Wait(UIManager.TipSeconds + 1);
+        game.Press(Key.Right);
+        disk.FillDisk();
+
+        game.Click("快速存档");
+        Assert.Equal((1, false), (game.Texts.Count(text => text == "存档失败"), game.Shows("快速存档成功")));
+        game.Click("快速读档");
+        game.Click("确定");
+
+        Assert.Equal(("1000", 1, 0), (game.TextOf("Hp/Value"), game.State.Floor, game.State.Lock));
+        Assert.True(game.Shows("简单模式"));
+    }
+
+    [Theory]
+    [InlineData(24)]
+    [InlineData(50)]
+    public void AQuickLoadWithNothingSavedChangesNothing(int tower)
+    {
+        using var game = ScreenStage.Start(tower, mode: "easy");
+        game.App.Saves.Delete(SaveFiles.DefaultFile);
+        var running = TowerGame.Current;
+
+        game.Click("快速读档");
+        game.Click("确定");
+
+        Assert.True(game.Shows("存档不存在"));
+        Assert.Same(running, TowerGame.Current);
+        game.Press(Key.Right);
+        Assert.Equal("920", game.TextOf("Hp/Value"));
+    }
+
+    [Theory]
+    [InlineData(24, "飞行器", "@Close")]
+    [InlineData(24, "手册", "@Close")]
+    [InlineData(24, "快捷商店", "离开")]
+    [InlineData(24, null, "离开")]
+    [InlineData(50, "飞行器", "@Close")]
+    [InlineData(50, "@10011_Button", "@Close")]
+    [InlineData(50, "@10012_Button", "@Close")]
+    [InlineData(50, "快捷商店", "离开")]
+    [InlineData(50, null, "离开")]
+    public void AWindowHoldsTheHeroUntilItIsClosedByMouseOrKeyboard(int tower, string? tool, string exit)
+    {
+        using var game = ScreenStage.Start(tower, "OpenShop(4)");
+        foreach (var item in (int[])[Items.FlyTool24, Items.FlyTool50, Items.Handbook24, 10011, 10012]) game.Give(item);
+        game.GoTo(2, tool == null ? ScreenStage.Home : ScreenStage.ByTheStairs);
+        var cell = game.State.Cell;
+
+        foreach (var close in (Action[])[() => game.Click(exit), () => game.Press(Key.Escape), WalkToTheExit])
+        {
+            if (tool == null) game.AskClerk();
+            else game.Click(tool);
+            game.Press(Key.Down);
+            Assert.NotEqual(0, game.State.Lock);
+            close();
+            Assert.Equal((0, false, true), (game.State.Lock, game.IsOpen<Window>(), game.IsOpen<UIController>()));
+            Assert.Equal(cell, game.State.Cell);
+        }
+
+        void WalkToTheExit() => game.Keys([.. Enumerable.Repeat(exit == "离开" ? Key.Down : Key.Up, 7), Key.Enter]);
+    }
+}

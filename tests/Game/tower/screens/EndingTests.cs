@@ -1,0 +1,85 @@
+namespace Youlei.Tests;
+
+public class EndingTests
+{
+    [Theory]
+    [InlineData(39, 440, 440, -1, 2640, "攻击得分：440 x 4 = 1760\n防御得分：440 x 2 = 880\n")]
+    [InlineData(40, 441, 441, 1, 4659, "攻击得分：440 x 4 + 1 x 12 = 1772\n防御得分：440 x 2 + 1 x 6 = 886\n")]
+    [InlineData(0, 0, 0, 3, 8000, "魔王奖励：+8000\n")]
+    public void TheScoreTurnsAtItsThresholds(int hp, int atk, int def, int tier, int total, string lines)
+    {
+        var score = EndingScore.Of(hp, atk, def, 0, 0, 0, tier);
+
+        Assert.Equal(total, score.Total);
+        Assert.Contains(lines, score.Working);
+    }
+
+    [Theory]
+    [InlineData("ancient", "@Fight", 7918, "钥匙得分：3 x 10 + 2 x 50 + 1 x 400 = 530\n魔王奖励：+4000\n总分：7918\n生命：12345")]
+    [InlineData("ancient", "@End", 3918, "魔王奖励：+0\n")]
+    [InlineData("classic", "@End", 0, "通关数据\n\n生命：12345\n攻击：500\n防御：300\n精灵眷顾次数：2\n")]
+    [InlineData("easy", "@Fight", 0, "您可以继续挑战经典模式和上古模式。")]
+    public void TheEndingWritesItsSummaryAndAnnouncesItsScoreOnce(string mode, string choice, int score, string summary)
+    {
+        using var game = ScreenStage.Start(50, "var.Gifts = 'a|b' GameEndChoice()", mode, "block('AncientBOSS', function() GameWin(2) end)");
+        List<int> announced = [];
+        EventManager.Instance.AddEventListener(GameEvent.GameEnd, (int points) => announced.Add(points));
+        game.SetHero(12345, 500, 300);
+        foreach (var (key, count) in new[] { (Items.YellowKey, 3), (Items.BlueKey, 2), (Items.RedKey, 1) }) game.Give(key, count);
+        game.AskClerk();
+
+        game.Click(choice);
+
+        Assert.Contains(summary, game.TextOf("attr"));
+        Assert.Equal([score], announced);
+        Assert.Equal(1, game.State.Lock);
+        Assert.Single(game.Log, line => line.Contains("Game50_GameWin"));
+    }
+
+    [Fact]
+    public void CheatModeNeedsItsConfirmationAndKeepsTheWinUnreported()
+    {
+        using var game = ScreenStage.Start(50, "GameWin(1)");
+        game.Click("@Version", times: 10);
+        game.Click("取消");
+        Assert.Equal(1000, game.State.HP);
+        game.Click("@Version", times: 10);
+        game.Click("确定");
+        Assert.Equal(11000, game.State.HP);
+
+        game.AskClerk();
+
+        Assert.Equal("win", game.State.Ended);
+        Assert.DoesNotContain(game.Log, line => line.Contains("Game50_GameWin"));
+    }
+
+    [Theory]
+    [InlineData(24, "GameWin()")]
+    [InlineData(24, "GameOver()")]
+    [InlineData(50, "GameWin(1)")]
+    [InlineData(50, "GameOver()")]
+    public void AnEndScreenHoldsTheHeroAndLeadsToTheStartMenu(int tower, string end)
+    {
+        using var game = ScreenStage.Start(tower, end);
+        game.AskClerk();
+
+        game.Press(Key.Up);
+        Assert.Equal((1, false), (game.State.Lock, game.IsOpen<UIController>()));
+        Assert.Equal([ScreenStage.Home.X, ScreenStage.Home.Y], game.State.Cell!);
+        game.Press(Key.Enter);
+
+        Assert.Equal(Scenes.Start, game.State.Scene);
+    }
+
+    [Fact]
+    public void TheEndingLinksToTheOtherEdition()
+    {
+        var options = new DriverOptions();
+        using var game = ScreenStage.Start(24, "GameWin()", options: options with { Settings = options.Settings.With("edition50Url", "https://store.test/app/50") });
+        game.AskClerk();
+
+        game.Click("@Goto50");
+
+        Assert.Equal([new Uri("https://store.test/app/50")], game.OpenedAddresses);
+    }
+}

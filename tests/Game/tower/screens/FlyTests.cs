@@ -1,0 +1,89 @@
+namespace Youlei.Tests;
+
+public class FlyTests
+{
+    static IEnumerable<string> Previews(Driver game) => game.App.Scene.Roots.Select(root => root.Name).Where(name => name.StartsWith("Snapshoot", StringComparison.Ordinal));
+
+    static Driver Open(int tower, int highest, int current)
+    {
+        var game = ScreenStage.Start(tower);
+        game.GoTo(current, ScreenStage.ByTheStairs);
+        game.Arrange(running => running.Map.maxFloorNum = highest);
+        game.Click("飞行器");
+        return game;
+    }
+
+    [Theory]
+    [InlineData(24)]
+    [InlineData(50)]
+    public void TheFirstClickPreviewsAndTheSecondFlies(int tower)
+    {
+        using var game = Open(tower, highest: 5, current: 4);
+        Assert.Equal(["Snapshoot_Floor_4"], Previews(game));
+        Assert.False(game.TryClick("@Floor_6"));
+
+        game.Click("@Floor_2");
+        Assert.Equal(["Snapshoot_Floor_2"], Previews(game));
+        Assert.Equal(4, game.State.Floor);
+        game.Click("@Floor_2");
+
+        Assert.Equal((2, 0), (game.State.Floor, game.State.Lock));
+        Assert.Empty(Previews(game));
+    }
+
+    [Theory]
+    [InlineData(24, 12)]
+    [InlineData(50, 14)]
+    public void TheKeyboardAloneFlies(int tower, int from)
+    {
+        using var game = Open(tower, highest: 15, current: from);
+
+        game.Keys(Key.Up, Key.Left, Key.Enter, Key.Enter);
+
+        Assert.Equal((3, 0), (game.State.Floor, game.State.Lock));
+    }
+
+    [Theory]
+    [InlineData(24)]
+    [InlineData(50)]
+    public void ThePreviewShowsTheFloorAsItIsNow(int tower)
+    {
+        using var game = ScreenStage.Start(tower);
+        game.Press(Key.Right);
+        game.Tap(ScreenStage.ByTheStairs.X, ScreenStage.ByTheStairs.Y);
+
+        game.Click("飞行器");
+
+        var preview = game.App.Scene.Roots.Single(root => root.Name == "Snapshoot_Floor_1");
+        Assert.Equal(3, preview.Child("Monsters").Children.Count(monster => monster.ActiveSelf));
+        var view = game.Element("Snapshot").Require<CameraView>();
+        Assert.Equal(new(-1, -4), preview.Child("NPC/Clerk").Position - view.centre);
+    }
+
+    [Theory]
+    [InlineData(24, 21, "该楼层不可飞行")]
+    [InlineData(50, 44, "异空间，不可飞行")]
+    [InlineData(50, 50, "幽垒顶层不可飞行")]
+    public void AClosedFloorIsRefusedAndTheSelectionStays(int tower, int floor, string refusal)
+    {
+        using var game = Open(tower, highest: 50, current: 3);
+
+        game.Click("@Floor_" + floor, times: 2);
+
+        Assert.True(game.Shows(refusal));
+        Assert.Equal(["Snapshoot_Floor_3"], Previews(game));
+    }
+
+    [Fact]
+    public void AClickOnThePreviewFliesOnceAFloorIsChosen()
+    {
+        using var game = Open(50, highest: 9, current: 0);
+        game.Click("@Snapshot");
+        Assert.True(game.IsOpen<FlyWindow>());
+
+        game.Click("@Floor_7");
+        game.Click("@Snapshot");
+
+        Assert.Equal(7, game.State.Floor);
+    }
+}
