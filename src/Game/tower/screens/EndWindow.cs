@@ -6,6 +6,8 @@ public abstract class EndWindow : Window
     // A player who is still pressing Enter for the last dialog must not dismiss the screen unseen.
     const float SecondsBeforeEnter = 1.5f;
 
+    // The game manager has taken the last hold itself.
+    protected override bool HoldsHero => false;
     protected override bool HidesPad => true;
 
     protected static void LeaveTower() => BundleManager.LoadScene(Scenes.Start);

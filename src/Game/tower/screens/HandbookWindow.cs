@@ -10,17 +10,15 @@ public abstract class HandbookWindow<TMonster> : BookWindow where TMonster : Foe
 
     readonly HashSet<int> showed = [];
 
-    protected abstract int Cost(TMonster monster, out int needTurn, out int nextATK, out int nextTurn, out int nextCost);
-
     protected abstract string Gain(TMonster monster);
 
     protected virtual string DamageName(TMonster monster) => "伤害 ";
 
-    protected static void ShowAvatar(SceneObject row, TMonster monster) => row.Child<Image>("avatar").sprite = monster.Object.Require<SpriteRenderer>().sprite;
+    protected static void ShowAvatar(SceneObject row, TMonster monster) => row.Child<Image>("avatar").sprite = monster.spr.sprite;
 
     protected override void Write()
     {
-        foreach (var monster in TowerGame.Current.Map.GetAllMonsters().OfType<TMonster>().Where(monster => showed.Add(monster.monsterId)))
+        foreach (var monster in TowerGame.Current.Map.Foes().Cast<TMonster>().Where(monster => showed.Add(monster.monsterId)))
         {
             items.Add(firstItem.Clone(content));
             listMonsters.Add(monster);
@@ -31,7 +29,7 @@ public abstract class HandbookWindow<TMonster> : BookWindow where TMonster : Foe
 
     protected virtual void Describe(SceneObject row, TMonster monster)
     {
-        var cost = Cost(monster, out var needTurn, out var nextATK, out var nextTurn, out var nextCost);
+        var cost = TowerGame.Current.Battle.SimpleMonsterCost(monster, out var needTurn, out var nextATK, out var nextTurn, out var nextCost, trueCost: true);
         ShowAvatar(row, monster);
         Set("name", monster.monsterName);
         Set("atk", "攻击 " + monster.ATK);

@@ -125,12 +125,13 @@ public abstract class TowerDisplay : Component
 
     protected static void GiveKeys()
     {
-        foreach (var key in (int[])[Items.YellowKey, Items.BlueKey, Items.RedKey]) Game.Bag.Increase(key, 10);
+        foreach (var key in Items.Keys) Game.Bag.Increase(key, 10);
     }
 
-    protected static void ReportQuickSave(bool saved, string statistic)
+    protected static void QuickSave(SaveStore store, string slot, string statistic)
     {
-        Screens.ShowTips(saved ? "快速存档成功" : "存档失败");
+        // The store reports its own failure.
+        if (store.SaveFile(slot)) Screens.ShowTips("快速存档成功");
         StatSDK.Instance.Event(statistic);
     }
 
@@ -144,7 +145,7 @@ public abstract class TowerDisplay : Component
     {
         ShowFree(flyButton, "飞 行 器");
         ShowFree(monsterCostButton, "开启显伤[∞]");
-        if (Utils.FungusStringsGetAll(null, "Gifts").Length is > 0 and var gifts) giftButton.Object.Child<Text>("Text").text = $"精灵的眷顾 [{gifts}]";
+        if (Game.GiftCount > 0) giftButton.Object.Child<Text>("Text").text = $"精灵的眷顾 [{Game.GiftCount}]";
         Light(shopButton, Holds(FlyTool));
     }
 

@@ -41,11 +41,11 @@ public sealed partial class DialogManager
     public void OpenShop(int shopId)
     {
         EventManager.Instance.TriggerEvent(GameEvent.OpenShop, shopId);
-        var window = UIManager.Instance.Open<UIShop>("Prefabs/UI/Shop");
+        var window = uIManager.Open<UIShop>("Prefabs/UI/Shop");
         if (Shops.TryGetValue(shopId, out var shop))
         {
             foreach (var (label, costType, cost, type, num) in shop.Rows) window.AddButton(label, costType, cost, type, num);
-            TowerGame.Current.Flowchart.Variables.SetBool(ShopWindow.FlagOf(shopId), true);
+            flowChat.Variables.SetBool(ShopWindow.FlagOf(shopId), true);
         }
         window.Show(shopId, shop.Title ?? "", MovementHold.Take().Release);
     }

@@ -2,13 +2,11 @@ namespace Youlei.Game;
 
 public sealed class UIFly : FlyWindow
 {
-    const int LampRoom = 21;
-
-    public int max = LampRoom;
+    public int max = Floors24.LampRoom;
 
     protected override int TopFloor => max;
 
-    protected override string? Refusal(int floor) => floor == LampRoom ? "该楼层不可飞行" : null;
+    protected override string? Refusal(int floor) => floor == Floors24.LampRoom ? "该楼层不可飞行" : null;
 
     protected override void RecordFloor() => SaveLoad.Instance.SaveAll("");
 

@@ -3,14 +3,10 @@ namespace Youlei.Game;
 /// <summary>The handbook of the 24-floor tower: its pictures move, and it marks magic attackers and blood suckers.</summary>
 public sealed class UIHandbook : HandbookWindow<Monster>
 {
-    static readonly int[] BloodSuckers = [20050, 20051];
-
-    protected override int Cost(Monster monster, out int needTurn, out int nextATK, out int nextTurn, out int nextCost) =>
-        BattleManager.Instance.SimpleMonsterCost(monster, out needTurn, out nextATK, out nextTurn, out nextCost, trueCost: true);
-
     protected override string Gain(Monster monster) => $"{monster.DROP_GOLD}金币·{monster.DROP_EXP}经验";
 
-    protected override string DamageName(Monster monster) => BloodSuckers.Contains(monster.monsterId) ? "吸血伤害 " : base.DamageName(monster);
+    protected override string DamageName(Monster monster) =>
+        monster.monsterId is Monsters24.SoulMage or Monsters24.WhiteWarrior ? "吸血伤害 " : base.DamageName(monster);
 
     protected override void Describe(SceneObject row, Monster monster)
     {

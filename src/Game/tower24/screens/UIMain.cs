@@ -4,17 +4,13 @@ namespace Youlei.Game;
 public sealed class UIMain : TowerDisplay
 {
     const string QuickSlot = "fastsave";
-    const int Gate = 0;
-    const int LampRoom = 21;
-    const int Summit = 25;
-    const int Basement = 99;
 
     public Text levelText = null!;
     public Text expText = null!;
     public Button handbookButton = null!;
 
-    protected override int FlyTool => Items.FlyTool24;
-    protected override int BonusFloor => Summit;
+    protected override int FlyTool => Items24.FlyTool;
+    protected override int BonusFloor => Floors24.Top;
     protected override string Templates => "Prefabs/UI/";
 
     static int Floor => Game.Map.curFloorNum;
@@ -24,14 +20,8 @@ public sealed class UIMain : TowerDisplay
     public override void OnFloorChanged()
     {
         var floor = Floor;
-        floorNumText.text = floor switch
-        {
-            Basement => "地下室",
-            // Floors 23 and 24 are two wings of one storey.
-            24 or Summit => $"第{floor - 1}层",
-            _ => $"第{floor}层",
-        };
-        if (floor == Basement) Game.Dialog.Show("BossChoose_Trigger");
+        floorNumText.text = Floors24.Label(floor);
+        if (floor == Floors24.Basement) Game.Dialog.Show("BossChoose_Trigger");
         Game.Dialog.Show($"Floor{floor}_Enter");
         VersionLine.Write24(versionText);
         RefreshButtonsStatus();
@@ -51,34 +41,31 @@ public sealed class UIMain : TowerDisplay
 
     public void Handbook()
     {
-        if (Allows(Holds(Items.Handbook24) ? null : "还没有获得道具")) Screens.Open(Templates + "Handbook");
+        if (Allows(Holds(Items24.Handbook) ? null : "还没有获得道具")) Screens.Open(Templates + "Handbook");
     }
 
     public override void Gift()
     {
-        if (Allows(Floor == Gate ? "0层不能使用精灵的眷顾" : null)) base.Gift();
+        if (Allows(Floor == Floors24.Gate ? "0层不能使用精灵的眷顾" : null)) base.Gift();
     }
 
     public override void Store()
     {
-        if (Allows(Floor == Gate ? "0层不能使用商城" : null)) base.Store();
+        if (Allows(Floor == Floors24.Gate ? "0层不能使用商城" : null)) base.Store();
     }
 
-    public void FastSave() => ReportQuickSave(SaveLoad.Instance.SaveFile(QuickSlot), "clickFastSave");
+    public void FastSave() => QuickSave(SaveLoad.Instance, QuickSlot, "clickFastSave");
 
-    protected override string? FlyRefusal() => Floor is >= LampRoom and <= Summit or Basement ? "该层禁止飞行" : null;
+    protected override string? FlyRefusal() => Floor is >= Floors24.LampRoom and <= Floors24.Top or Floors24.Basement ? "该层禁止飞行" : null;
 
     protected override void TakeOff() => ShowFly();
 
-    protected override string? QuickShopRefusal() => Floor is LampRoom or Basement ? NoQuickShopHere : null;
+    protected override string? QuickShopRefusal() => Floor is Floors24.LampRoom or Floors24.Basement ? NoQuickShopHere : null;
 
     protected override bool LoadQuickSave()
     {
-        if (!SaveLoad.Instance.HasSaveFile(QuickSlot) && !SaveLoad.Instance.HasSaveFile("")) return false;
-        GameManager.isNewGame = false;
-        GlobalData.Instance.curSaveName = QuickSlot;
-        EventManager.Instance.CleanUp();
-        BundleManager.LoadScene(Scenes.Tower24);
+        if (!SaveLoad.Instance.Exists(QuickSlot) && !SaveLoad.Instance.Exists("")) return false;
+        TowerGame.Enter(Towers.Tower24, QuickSlot, isNewGame: false);
         StatSDK.Instance.Event("clickFastLoad");
         return true;
     }
@@ -86,14 +73,14 @@ public sealed class UIMain : TowerDisplay
     protected override void RefreshTools()
     {
         base.RefreshTools();
-        Light(handbookButton, Holds(Items.Handbook24));
+        Light(handbookButton, Holds(Items24.Handbook));
     }
 
     protected override void RefreshStats()
     {
         base.RefreshStats();
-        levelText.text = PlayerManager.Instance.LEVEL.ToString();
-        expText.text = PlayerManager.Instance.EXP.ToString();
+        levelText.text = Game.Stats.LEVEL.ToString();
+        expText.text = Game.Stats.EXP.ToString();
     }
 
     protected override void Start() => RefreshButtonsStatus();

@@ -20,7 +20,7 @@ public sealed partial class Zorvex_DialogManager
     [Command]
     public void OpenShop(int shopId)
     {
-        var window = UIManager.Instance.Open<Zorvex_UIShop>("Prefabs_50/UI/Shop");
+        var window = uIManager.Open<Zorvex_UIShop>("Prefabs_50/UI/Shop");
         if (Altars.TryGetValue(shopId, out var gain))
         {
             window.AddButton("生命 + " + AltarHp, ShopOffer.ForGold, AltarPrice, ShopOffer.Hp, AltarHp);

@@ -5,9 +5,9 @@ public sealed class Zorvex_UIFly : FlyWindow
 {
     const int OtherSpace = 44;
 
-    public Zorvex_UIFly() => min = 1;
+    public Zorvex_UIFly() => min = Floors50.First;
 
-    protected override int TopFloor => 50;
+    protected override int TopFloor => Floors50.Top;
 
     public void OnSnapClick()
     {
@@ -16,7 +16,7 @@ public sealed class Zorvex_UIFly : FlyWindow
 
     protected override string? Refusal(int floor) => floor is < 0 or OtherSpace ? "异空间，不可飞行" : floor == TopFloor ? "幽垒顶层不可飞行" : null;
 
-    protected override void RecordFloor() => Zorvex_SaveLoad.Instance.SaveFloor(Map.curFloorNum, Map.curMap);
+    protected override void RecordFloor() => Zorvex_SaveLoad.Instance.SaveFloor(Map.curFloorNum, Map.curMap!);
 
     protected override void FlyTo(int floor) => Zorvex_MapManager.Instance.FlyTo(floor, Cell.None);
 }

@@ -3,16 +3,13 @@ namespace Youlei.Game;
 /// <summary>The ending of the 50-floor tower, with the summary of the game.</summary>
 public sealed class Zorvex_UIGameEnd : VictoryWindow
 {
-    // The game manager has taken the last hold itself.
-    protected override bool HoldsHero => false;
-
     /// <summary>Writes the summary, reports an honest win and gives the score, which only "ancient" games have.</summary>
     public int ShowPlayerAttr()
     {
         var game = Zorvex_GameManager.Instance;
         var (hero, bag) = (game.Stats, game.Bag);
         var score = EndingScore.Of(hero.HP, hero.ATK, hero.DEF, bag.GetItem(Items.YellowKey), bag.GetItem(Items.BlueKey), bag.GetItem(Items.RedKey), game.GameWinType);
-        var figures = $"生命：{hero.HP}\n攻击：{hero.ATK}\n防御：{hero.DEF}\n精灵眷顾次数：{Utils.FungusStringsGetAll(null, "Gifts").Length}";
+        var figures = $"生命：{hero.HP}\n攻击：{hero.ATK}\n防御：{hero.DEF}\n精灵眷顾次数：{game.GiftCount}";
         Object.Child<Text>("GameObject/attr").text = game.Difficult switch
         {
             Difficulty.Easy => "您可以继续挑战<color=red>经典模式</color>和<color=red>上古模式</color>。",
@@ -30,8 +27,4 @@ public sealed class Zorvex_UIGameEnd : VictoryWindow
     }
 }
 
-public sealed class Zorvex_UIGameOver : GameOverWindow
-{
-    // The game manager has taken the last hold itself.
-    protected override bool HoldsHero => false;
-}
+public sealed class Zorvex_UIGameOver : GameOverWindow;

@@ -4,13 +4,12 @@ namespace Youlei.Game;
 public sealed class Zorvex_UIGameEndChoice : ChoiceWindow
 {
     const int EndNow = 1;
-    const int WithoutLastFight = -1;
 
     public void SelectOne(int select_index)
     {
         Log.Info("Select: " + select_index);
         Close();
-        if (select_index == EndNow) Zorvex_GameManager.Instance.GameWin(WithoutLastFight);
+        if (select_index == EndNow) Zorvex_GameManager.Instance.GameWin(Zorvex_GameManager.WithoutLastFight);
         else TowerGame.Current.Dialog.Show("AncientBOSS");
     }
 }

@@ -7,10 +7,10 @@ public sealed partial class Zorvex_UIMain
     const string BagButtonSuffix = "_Button";
 
     // Each list runs from the best to the worst.
-    static readonly int[] weaponeIds = [10046, 10045, 10044, 10043, 10042];
+    static readonly int[] weaponeIds = [Items.DivineSword, Items.HolySword, Items.KnightSword, Items.SilverSword, Items.IronSword];
     static readonly string[] weaponeNames = ["神圣剑", "圣剑", "骑士剑", "银剑", "铁剑"];
     static readonly int[] weaponeIndex = [4, 3, 2, 1, 0];
-    static readonly int[] shieldIds = [10051, 10050, 10049, 10048, 10047];
+    static readonly int[] shieldIds = [Items.DivineShield, Items.HolyShield, Items.KnightShield, Items.SilverShield, Items.IronShield];
     static readonly string[] shieldNames = ["神圣盾", "圣盾", "骑士盾", "银盾", "铁盾"];
     static readonly int[] shieldIndex = [9, 8, 7, 6, 5];
 

@@ -5,15 +5,14 @@ public sealed partial class Zorvex_UIMain : TowerDisplay
 {
     const string QuickSlot = "fastsave_50";
     const float RedrawDelay = 0.1f;
-    const int Summit = 50;
 
     /// <summary>What is added to the floors below the basement, -10 to -1, to show them as 1 to 10.</summary>
     const int ReflectionOffset = 11;
 
     int debugTimes;
 
-    protected override int FlyTool => Items.FlyTool50;
-    protected override int BonusFloor => Summit - 1;
+    protected override int FlyTool => Items50.FlyTool;
+    protected override int BonusFloor => Floors50.Top - 1;
     protected override string Templates => "Prefabs_50/UI/";
 
     static int Floor => Game.Map.curFloorNum;
@@ -30,7 +29,7 @@ public sealed partial class Zorvex_UIMain : TowerDisplay
 
     public override void OnBagChanged() => Debounce(nameof(_OnBagChanged), RedrawDelay);
 
-    public void FastSave() => ReportQuickSave(Zorvex_SaveLoad.Instance.SaveFile(QuickSlot), "Zorvex_clickFastSave");
+    public void FastSave() => QuickSave(Zorvex_SaveLoad.Instance, QuickSlot, "Zorvex_clickFastSave");
 
     public void Debugger()
     {
@@ -42,12 +41,12 @@ public sealed partial class Zorvex_UIMain : TowerDisplay
     protected override void TakeOff() => Zorvex_BagManager.Instance.UseItem(FlyTool, force: true);
 
     protected override string? QuickShopRefusal() =>
-        Floor == Summit ? NoQuickShopHere : Zorvex_MapManager.Instance.IsHeroByStairs ? null : "快捷商店必须在楼梯旁使用";
+        Floor == Floors50.Top ? NoQuickShopHere : Zorvex_MapManager.Instance.IsHeroByStairs ? null : "快捷商店必须在楼梯旁使用";
 
     protected override bool LoadQuickSave()
     {
         if (!Zorvex_SaveLoad.Instance.LoadFile(QuickSlot)) return false;
-        Zorvex_GameManager.isNewGame = false;
+        TowerGame.isNewGame = false;
         GlobalData.Instance.curSaveName = QuickSlot;
         BundleManager.LoadScene(Scenes.Tower50);
         StatSDK.Instance.Event("Zorvex_clickFastLoad");
@@ -69,7 +68,7 @@ public sealed partial class Zorvex_UIMain : TowerDisplay
         Game.Stats.AddATK(100);
         Game.Stats.AddDEF(100);
         GiveKeys();
-        Game.Bag.Increase(Items.IceBadge, 1);
+        Game.Bag.Increase(Items50.IceBadge, 1);
         Screens.ShowTips("----- DEBUG -----");
     }
 

@@ -7,8 +7,8 @@ public class BookTests
     static string Row(Driver game, string name, string field) => Column(game, field)[Array.IndexOf(Column(game, "name"), name)];
 
     [Theory]
-    [InlineData(24, Items.Handbook24, "手册", "3金币·2经验")]
-    [InlineData(50, 10011, "@10011_Button", "3金")]
+    [InlineData(24, Items24.Handbook, "手册", "3金币·2经验")]
+    [InlineData(50, Items50.Handbook, "@10011_Button", "3金")]
     public void TheHandbookHasOneRowForEachKindAndHintsOnceDamageIsShown(int tower, int handbook, string button, string gain)
     {
         using var game = ScreenStage.Start(tower);
@@ -52,7 +52,7 @@ public class BookTests
     public void TheNotepadShowsTheNewestNoteFirst(string mode, string fifth)
     {
         using var game = ScreenStage.Start(50, "AddNotepad(3) AddNotepad(999) AddNotepad(5) AddNotepad(2)", mode);
-        game.Give(10012);
+        game.Give(Items50.Notepad);
         game.Click("@10012_Button");
         Assert.True(game.Shows("还没有记下什么"));
         game.Press(Key.Escape);

@@ -47,7 +47,7 @@ public class DisplayTests
     public void ARefusedToolSaysWhyAndOpensNothing(int tower, int floor, bool hasFlyTool, string tool, string refusal)
     {
         using var game = ScreenStage.Start(tower);
-        if (hasFlyTool) game.Give(tower == 24 ? Items.FlyTool24 : Items.FlyTool50);
+        if (hasFlyTool) game.Give(tower == 24 ? Items24.FlyTool : Items50.FlyTool);
         game.GoTo(floor, new Cell(4, 9));
 
         game.Click(tool);
@@ -89,7 +89,7 @@ public class DisplayTests
     public void TheBagPutsOwnedToolsFirstAndTheBestEquipmentIsShown()
     {
         using var game = ScreenStage.Start(50, "SubItem(10046, 1) SubItem(10051, 1) SubItem(10015, 2)");
-        foreach (var item in (int[])[10014, 10015, 10015, 10043, 10045]) game.Give(item);
+        foreach (var item in (int[])[Items50.LuckyCoin, Items50.Pickaxe, Items50.Pickaxe, Items.SilverSword, Items.HolySword]) game.Give(item);
         var buttons = game.Element("Bag/Content").Children;
         Assert.Equal(("10015_Button", "10014_Button", "2"), (buttons[0].Name, buttons[1].Name, game.TextOf("10015_Button/Num/Text")));
 
@@ -168,7 +168,7 @@ public class DisplayTests
     public void AWindowHoldsTheHeroUntilItIsClosedByMouseOrKeyboard(int tower, string? tool, string exit)
     {
         using var game = ScreenStage.Start(tower, "OpenShop(4)");
-        foreach (var item in (int[])[Items.FlyTool24, Items.FlyTool50, Items.Handbook24, 10011, 10012]) game.Give(item);
+        foreach (var item in (int[])[Items24.FlyTool, Items50.FlyTool, Items24.Handbook, Items50.Handbook, Items50.Notepad]) game.Give(item);
         game.GoTo(2, tool == null ? ScreenStage.Home : ScreenStage.ByTheStairs);
         var cell = game.State.Cell;
 

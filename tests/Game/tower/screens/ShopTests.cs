@@ -92,8 +92,8 @@ public class ShopTests
     }
 
     [Theory]
-    [InlineData(24, Items.FlyTool24, "OpenShop(4)", 1)]
-    [InlineData(50, Items.FlyTool50, "var.Shop4 = true OpenShop(4)", 32)]
+    [InlineData(24, Items24.FlyTool, "OpenShop(4)", 1)]
+    [InlineData(50, Items50.FlyTool, "var.Shop4 = true OpenShop(4)", 32)]
     public void TheQuickShopOpensOnlyVisitedShops(int tower, int flyTool, string visit, int unvisited)
     {
         using var game = ScreenStage.Start(tower, visit);
