@@ -30,6 +30,8 @@ public static class Monsters24
 
 public static class Floors24
 {
+    public const int Gate = 0;
+    public const int LampRoom = 21;
     public const int Top = 25;
     public const int Basement = 99;
 

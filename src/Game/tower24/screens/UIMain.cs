@@ -3,8 +3,6 @@ namespace Youlei.Game;
 /// <summary>The display of the 24-floor tower. It also starts the story's block for each floor that the hero enters.</summary>
 public sealed class UIMain : TowerDisplay
 {
-    const string QuickSlot = "fastsave";
-
     public Text levelText = null!;
     public Text expText = null!;
     public Button handbookButton = null!;
@@ -29,6 +27,7 @@ public sealed class UIMain : TowerDisplay
 
     public override void OnPlayerAttributeChanged() => Debounce(nameof(_OnPlayerAttributeChanged), 0);
 
+    [Command]
     public void SpacitalMonsterChanged() => Debounce(nameof(_SpacitalMonsterChanged), 0.1f);
 
     public override void OnBagChanged()
@@ -54,7 +53,7 @@ public sealed class UIMain : TowerDisplay
         if (Allows(Floor == Floors24.Gate ? "0层不能使用商城" : null)) base.Store();
     }
 
-    public void FastSave() => QuickSave(SaveLoad.Instance, QuickSlot, "clickFastSave");
+    public void FastSave() => QuickSave(SaveLoad.Instance, Slots.Quick24, "clickFastSave");
 
     protected override string? FlyRefusal() => Floor is >= Floors24.LampRoom and <= Floors24.Top or Floors24.Basement ? "该层禁止飞行" : null;
 
@@ -64,8 +63,8 @@ public sealed class UIMain : TowerDisplay
 
     protected override bool LoadQuickSave()
     {
-        if (!SaveLoad.Instance.Exists(QuickSlot) && !SaveLoad.Instance.Exists("")) return false;
-        TowerGame.Enter(Towers.Tower24, QuickSlot, isNewGame: false);
+        if (!SaveLoad.Instance.Exists(Slots.Quick24) && !SaveLoad.Instance.Exists("")) return false;
+        TowerGame.Enter(Towers.Tower24, Slots.Quick24, isNewGame: false);
         StatSDK.Instance.Event("clickFastLoad");
         return true;
     }
@@ -83,7 +82,11 @@ public sealed class UIMain : TowerDisplay
         expText.text = Game.Stats.EXP.ToString();
     }
 
-    protected override void Start() => RefreshButtonsStatus();
+    protected override void Start()
+    {
+        Game.Flowchart.Story.Bind(this);
+        RefreshButtonsStatus();
+    }
 
     void _OnPlayerAttributeChanged()
     {

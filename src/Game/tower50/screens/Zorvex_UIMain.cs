@@ -3,7 +3,6 @@ namespace Youlei.Game;
 /// <summary>The display of the 50-floor tower, which adds the hero's equipment and his bag.</summary>
 public sealed partial class Zorvex_UIMain : TowerDisplay
 {
-    const string QuickSlot = "fastsave_50";
     const float RedrawDelay = 0.1f;
 
     /// <summary>What is added to the floors below the basement, -10 to -1, to show them as 1 to 10.</summary>
@@ -29,7 +28,7 @@ public sealed partial class Zorvex_UIMain : TowerDisplay
 
     public override void OnBagChanged() => Debounce(nameof(_OnBagChanged), RedrawDelay);
 
-    public void FastSave() => QuickSave(Zorvex_SaveLoad.Instance, QuickSlot, "Zorvex_clickFastSave");
+    public void FastSave() => QuickSave(Zorvex_SaveLoad.Instance, Slots.Quick50, "Zorvex_clickFastSave");
 
     public void Debugger()
     {
@@ -45,9 +44,9 @@ public sealed partial class Zorvex_UIMain : TowerDisplay
 
     protected override bool LoadQuickSave()
     {
-        if (!Zorvex_SaveLoad.Instance.LoadFile(QuickSlot)) return false;
+        if (!Zorvex_SaveLoad.Instance.LoadFile(Slots.Quick50)) return false;
         TowerGame.isNewGame = false;
-        GlobalData.Instance.curSaveName = QuickSlot;
+        GlobalData.Instance.curSaveName = Slots.Quick50;
         BundleManager.LoadScene(Scenes.Tower50);
         StatSDK.Instance.Event("Zorvex_clickFastLoad");
         return true;
