@@ -5,9 +5,13 @@ namespace Youlei.Desktop;
 /// <summary>Plays an application in the window, in real time.</summary>
 public sealed class PlayLoop(CanvasWindow window, Application app, SoundOutput? sound)
 {
+    /// <summary>Logged, with its name, once a scene is on the screen.</summary>
+    public const string Showing = "[Window] Showing ";
+
     const string IconLocation = AssetPackage.Root + "Sprites/UI/window_icon.png";
 
     readonly WindowInput input = new(window, app);
+    string shownScene = "";
     bool hasIcon;
 
     public void Run()
@@ -37,7 +41,9 @@ public sealed class PlayLoop(CanvasWindow window, Application app, SoundOutput? 
             sound.Pump();
         }
         if (!hasIcon && app.DefaultPackage is { Version: not "" } package) ShowIcon(package);
-        return !app.HasQuit && window.Show(app);
+        if (app.HasQuit || !window.Show(app)) return false;
+        if (shownScene != app.Scene.Name) Log.Info(Showing + (shownScene = app.Scene.Name));
+        return true;
     }
 
     void ShowIcon(AssetPackage package)

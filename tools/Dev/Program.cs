@@ -11,6 +11,7 @@ static class Program
         new("check", "validates all content", CheckCommand.Run),
         new("replay [ROUTE...]", "plays routes (default: all) side by side", ReplayCommand.Run),
         new("plan (PLAN | 24|50 [MODE]) [--OPTION...]", "searches a tower for a route (docs/content.md)", PlanCommand.Run),
+        new("sheet DIR", "draws every sprite and every floor", SheetCommand.Run),
         new("drive [--window] [--data DIR] [SCRIPT]", "plays a script through pointer and keyboard", DriveCommand.Run),
     ];
 

@@ -6,6 +6,8 @@ public static class AssetCheck
     public static IEnumerable<ContentException> Faults(AssetPackage package) =>
         package.Locations.Select(location => Fault(package, location)).OfType<ContentException>();
 
+    public static bool IsFloor(string location) => location.Contains("/Floors/", StringComparison.Ordinal);
+
     static ContentException? Fault(AssetPackage package, string location)
     {
         try
@@ -24,7 +26,7 @@ public static class AssetCheck
         ".mat" => package.Load<Material>(location),
         ".lua" or ".txt" => package.Load<string>(location),
         AssetPackage.ClipSuffix => package.Load<AudioClip>(location),
-        AssetPackage.TemplateSuffix when IsTemplate(package.Load<DataNode>(location)!) => package.Load<Template>(location),
+        AssetPackage.TemplateSuffix when IsFloor(location) || IsTemplate(package.Load<DataNode>(location)!) => package.Load<Template>(location),
         AssetPackage.TemplateSuffix => package.Load<DataNode>(location),
         _ => null,
     };

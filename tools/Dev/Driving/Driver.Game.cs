@@ -30,7 +30,12 @@ public sealed partial class Driver
     }
 
     /// <summary>Clicks a map cell.</summary>
-    public void Tap(int x, int y, bool settle = true) => throw new DriverException("there is no map here");
+    public void Tap(int x, int y, bool settle = true)
+    {
+        if (App.Scene.MainCamera is not { } camera || Towers.Running == null) throw new DriverException("there is no map here");
+        if (!FloorPlan.Contains(new(x, y))) throw new DriverException("the map has no such cell");
+        ClickAt(camera.WorldToScreen(Utils.GridToXY(new(x, y))), settle);
+    }
 
     /// <summary>Advances a dialog until it ends or offers a choice.</summary>
     public void Read()

@@ -33,7 +33,36 @@ public sealed record DriverState
 
     public required IReadOnlyList<string> Texts { get; init; }
 
-    public static DriverState Of(Driver driver) => new() { Scene = driver.App.Scene.Name, Texts = driver.Texts };
+    public static DriverState Of(Driver driver)
+    {
+        var state = new DriverState
+        {
+            Scene = driver.App.Scene.Name,
+            Texts = driver.Texts,
+            Achievements = new[] { Towers.Tower24, Towers.Tower50 }.ToDictionary(tower => tower, HeldIn),
+        };
+        return SceneManager.Find<TowerGame>() is not { } game ? state : state with
+        {
+            Floor = game.Map.curFloorNum,
+            Cell = game.Stats.Hero is { grid: var cell } ? [cell.X, cell.Y] : null,
+            HP = game.Stats.HP,
+            ATK = game.Stats.ATK,
+            DEF = game.Stats.DEF,
+            LEVEL = game.Stats.LEVEL,
+            EXP = game.Stats.EXP,
+            GOLD = game.Stats.GOLD,
+            Bag = new(game.Bag.items.Where(item => item.Value > 0).ToDictionary()),
+            Lock = game.Holds,
+            Ended = game.Ending switch { Ending.Win => "win", Ending.Over => "over", _ => null },
+        };
+    }
 
     public string ToJson() => JsonSerializer.Serialize(this, Format);
+
+    static int[] HeldIn(string tower)
+    {
+        var book = AchievementBook.Of(tower);
+        book.InitData();
+        return [.. book.GetAll().Keys.Order()];
+    }
 }

@@ -26,6 +26,12 @@ sealed class RouteCoverage
             var story = new Story(bench.Package.Below($"{AssetPackage.Root}{folder}/").Select(file => (file, bench.Package.Load<string>(file)!)));
             output.WriteLine(Line($"story blocks of tower {tower}", story.BlockNames, block => blocks.Contains((folder, block)), "never run"));
         }
+        foreach (var tower in new[] { Towers.Tower24, Towers.Tower50 })
+        {
+            var book = AchievementBook.Of(tower);
+            book.InitAchievementConfig();
+            output.WriteLine(Line($"achievements of tower {tower}", book.achievementConfig.Keys, id => achievements.Contains((tower, id)), "not earned"));
+        }
     }
 
     static string Line<T>(string what, IReadOnlyCollection<T> all, Func<T, bool> seen, string otherwise)
