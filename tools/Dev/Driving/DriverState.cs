@@ -53,7 +53,7 @@ public sealed record DriverState
             GOLD = game.Stats.GOLD,
             Bag = new(game.Bag.items.Where(item => item.Value > 0).ToDictionary()),
             Lock = game.Holds,
-            Ended = game.Ending switch { Ending.Win => "win", Ending.Over => "over", _ => null },
+            Ended = game.Ending switch { Game.Ending.Win => "win", Game.Ending.Over => "over", _ => null },
         };
     }
 
