@@ -80,13 +80,13 @@ public abstract class TowerDisplay : Component
 
     public virtual void Gift() => Screens.Open("Prefabs/UI/Gift");
 
-    public virtual void Store() => Screens.Open("Prefabs/UI/Store");
+    public virtual void Store() => SharedScreens.OpenStore(Game.Id);
 
     public void Menu() => Screens.Open("Prefabs/UI/Menu");
 
-    public void Help() => Screens.Open(Templates + "Help");
+    public void Help() => SharedScreens.OpenHelp(Game.Id);
 
-    public void Achievement() => Screens.Open("Prefabs/UI/Achievement");
+    public void Achievement() => SharedScreens.OpenAchievements(GlobalData.Instance.game);
 
     public void FastLoad() => Screens.Confirm("确认要读档吗？", () => Allows(LoadQuickSave() ? null : "存档不存在"));
 
