@@ -36,6 +36,7 @@ static class Program
             ScreenSize = new(window.Box.Width, window.Box.Height),
             OpenBrowser = Browser.Open,
             WriteLog = log.Write,
+            Services = [UserKeyStore.For(settings)],
         });
         using var sound = SoundOutput.TryOpen(app.Audio);
         if (sound == null) Log.Info("There is no sound device; playing in silence.");

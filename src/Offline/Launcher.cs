@@ -8,10 +8,20 @@ public static class Launcher
     {
         var app = new Application(host with
         {
-            Services = [.. host.Services, new OfflineStatistics()],
+            Services =
+            [
+                .. host.Services,
+                Api.Origin(host.Settings) == "" ? new OfflineApi() : new NetworkTransport(),
+                new MemoryKeyStore(),
+                new OfflineLogin(),
+                new OfflineAdverts(),
+                new OfflinePlatform(),
+                new OfflineStatistics(),
+            ],
             ExpandTemplate = FloorTemplate.Expand,
             ComponentAssemblies = [typeof(GameInit).Assembly, typeof(Launcher).Assembly, .. host.ComponentAssemblies],
         });
+        OfflineLogin.ForgetUnlessServing(app.Saves);
         GameInit.Boot(app);
         return app;
     }

@@ -33,6 +33,9 @@ public sealed class Application : IDisposable
 
     public static string Version { get; } = typeof(Application).Assembly.GetName().Version!.ToString(3);
 
+    /// <summary>The name that this edition goes by at outside services.</summary>
+    public string Identifier => Settings["appId"] is { Length: > 0 } chosen ? chosen : "youlei";
+
     public Host Host { get; }
     public Settings Settings => Host.Settings;
     public SaveFiles Saves { get; }
@@ -132,10 +135,8 @@ public sealed class Application : IDisposable
     public void OpenUrl(string? address)
     {
         if (string.IsNullOrWhiteSpace(address)) return;
-        if (Uri.TryCreate(address, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps))
-            Host.OpenBrowser(uri);
-        else
-            Log.Warning("Not a web address: " + address);
+        if (WebAddress.Parse(address) is { } uri) Host.OpenBrowser(uri);
+        else Log.Warning("Only web addresses are opened.");
     }
 
     /// <summary>Runs game code whose failure must not end the frame.</summary>

@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using StbImageSharp;
+using Writing = StbImageWriteSharp;
 
 namespace Youlei.Engine;
 
@@ -13,6 +14,7 @@ public sealed class Sprite(string name, int width, int height, uint[] pixels, Bo
     public const int PixelsPerUnit = 16;
 
     const int LargestDecodedSide = 2048;
+    const int JpegQuality = 90;
 
     public string Name { get; } = name;
     public int Width { get; } = width;
@@ -36,5 +38,16 @@ public sealed class Sprite(string name, int width, int height, uint[] pixels, Bo
             // The decoder has no exception type of its own.
             return null;
         }
+    }
+
+    /// <summary>The picture as a PNG file, or as a JPEG file.</summary>
+    public byte[] Encode(bool jpeg = false)
+    {
+        const Writing.ColorComponents layout = Writing.ColorComponents.RedGreenBlueAlpha;
+        var (writer, bytes) = (new Writing.ImageWriter(), MemoryMarshal.AsBytes(Pixels.AsSpan()).ToArray());
+        using var file = new MemoryStream();
+        if (jpeg) writer.WriteJpg(bytes, Width, Height, layout, file, JpegQuality);
+        else writer.WritePng(bytes, Width, Height, layout, file);
+        return file.ToArray();
     }
 }

@@ -43,6 +43,12 @@ public abstract class Component
         App.Scheduler.Add(new TimedCall(Object, seconds, () => Messages.Call(target, this, [])) { Target = this, Method = method });
     }
 
+    /// <summary>Calls a method of this component by its name, even while it is hidden. A destroyed one gets nothing.</summary>
+    public void Deliver(string method, object argument)
+    {
+        if (IsAlive) Messages.Call(Messages.Find(GetType(), method, 1) ?? throw new MissingMethodException(GetType().Name, method), this, [argument]);
+    }
+
     public void CancelInvoke(string method) => App.Scheduler.Stop<TimedCall>(call => call.Target == this && call.Method == method);
 
     /// <summary>Like <see cref="Invoke"/>, but in place of a call that is still pending, so that a burst of requests runs once.</summary>

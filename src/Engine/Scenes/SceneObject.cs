@@ -106,6 +106,16 @@ public sealed partial class SceneObject
         Siblings.Add(this);
     }
 
+    /// <summary>Makes this the last child of another object.</summary>
+    public void MoveUnder(SceneObject parent)
+    {
+        Siblings.Remove(this);
+        Parent = parent;
+        Siblings.Add(this);
+        Propagate(IsAlive);
+        RefreshComponents();
+    }
+
     public void SetActive(bool active)
     {
         if (active == ActiveSelf) return;

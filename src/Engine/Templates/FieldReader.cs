@@ -102,7 +102,12 @@ sealed partial class FieldReader(AssetPackage? package)
             {
                 if (Messages.Find(type, call.Groups["method"].Value, arguments.Length) is not { IsPublic: true } method) continue;
                 var values = method.GetParameters().Zip(arguments, (parameter, text) => Constant(parameter.ParameterType, written.Scalar(text))).ToArray();
-                return from => () => Messages.Call(method, walk(from).Components[index], values);
+                return from =>
+                {
+                    // Found now, so that the control still reaches its handler after either has been moved.
+                    var target = walk(from).Components[index];
+                    return () => Messages.Call(method, target, values);
+                };
             }
             if (owner.Parent == null) throw written.Fault($"no component handles '{written.Text}'");
         }

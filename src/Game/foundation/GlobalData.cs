@@ -32,4 +32,7 @@ public sealed class GlobalData : MonoSingletonTemplate<GlobalData>
     public string idCardVerifyPlatform = "";
     public string idCard = "";
     public string idCardName = "";
+
+    /// <summary>From here on nobody is logged in. What the login platform said of the player stays.</summary>
+    public void EndSession() => (openid, uid, sid, GEM) = ("", 0, "", 0);
 }

@@ -106,6 +106,7 @@ public sealed partial class Driver : IDisposable
             DataDirectory = options.DataDirectory,
             Package = new LoosePackage(Repository.Content, options.Content),
             TextMetrics = options.Viewer?.Fonts ?? (ITextMetrics)new UniformTextMetrics(),
+            Services = [options.Keys],
             OpenBrowser = OpenedAddresses.Add,
             WriteLog = options.WriteLog ?? ((level, message) => Log.Add(LogFile.Line(level, message))),
         }));

@@ -4,6 +4,7 @@ namespace Youlei.Dev;
 public sealed record DriverOptions
 {
     public IFileSystem Files { get; init; } = new MemoryFileSystem();
+    public IKeyStore Keys { get; init; } = new MemoryKeyStore();
     public string DataDirectory { get; init; } = "/data";
     public Settings Settings { get; init; } = Settings.Load(Path.Combine(AppContext.BaseDirectory, Settings.FileName), _ => null, _ => { });
 

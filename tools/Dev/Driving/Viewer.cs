@@ -1,6 +1,3 @@
-using System.Runtime.InteropServices;
-using StbImageWriteSharp;
-
 namespace Youlei.Dev;
 
 /// <summary>The game's window, for looking only: it takes no input.</summary>
@@ -24,8 +21,7 @@ public sealed class Viewer : IDisposable
     public static void SavePng(Sprite picture, string path)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        using var file = File.Create(path);
-        new ImageWriter().WritePng(MemoryMarshal.AsBytes(picture.Pixels.AsSpan()).ToArray(), picture.Width, picture.Height, ColorComponents.RedGreenBlueAlpha, file);
+        File.WriteAllBytes(path, picture.Encode());
     }
 
     public void Dispose()

@@ -1,0 +1,55 @@
+namespace Youlei.Game;
+
+/// <summary>Asks the server for the application's configuration and for the state of the account, and applies both.</summary>
+public sealed class InitConfigs : MonoSingletonTemplate<InitConfigs>
+{
+    static GlobalData Data => GlobalData.Instance;
+
+    /// <param name="callback">Gets the configuration, unless the request fails.</param>
+    public void DoInit(Action<ReplyObject>? callback = null)
+    {
+        Log.Info("InitConfigs");
+        var form = new ApiForm().WithIdentity().WithPlatform(Data.platform, Data.platform_openid, Data.platform_unionid);
+        Api.Post(this, Api.AppInit, form, logAs: "", body =>
+        {
+            if (body == "" || ReplyObject.Parse(body) is not { Succeeded: true } reply) return;
+            var configs = reply.Object("configs");
+            ApplyConfigs(configs);
+            ApplyUserInfo(reply.OptionalObject("userinfo") ?? new());
+            callback?.Invoke(configs);
+        });
+    }
+
+    static void ApplyConfigs(ReplyObject configs)
+    {
+        if (configs.Has("v")) Data.inReview = configs.Bool("v");
+        if (configs.Has("idCardVerify"))
+        {
+            Data.idCardVerify = configs.Bool("idCardVerify");
+            Data.idCardVerifyPlatform = configs.Text("idCardVerifyPlatform");
+        }
+        CheckToponAdId(configs.Text("toponVideoId"));
+    }
+
+    static void ApplyUserInfo(ReplyObject userinfo)
+    {
+        Data.GEM = 0;
+        Data.GEM = userinfo.Int("GEM", 0);
+        if (userinfo.Bool("login")) return;
+        Data.EndSession();
+        Data.loginName = "";
+        SceneManager.Find<SaveLoad>()?.SaveLoginInfo();
+    }
+
+    static void CheckToponAdId(string id)
+    {
+        var adverts = AdSDKManager.Instance;
+        if (id == "" || id == adverts.AD_VIDEO) return;
+        adverts.AD_VIDEO = id;
+        Application.Guard(() =>
+        {
+            adverts.Preload();
+            SceneManager.Find<SaveLoad>()?.SaveConfig();
+        });
+    }
+}

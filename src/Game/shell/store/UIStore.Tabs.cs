@@ -1,0 +1,83 @@
+namespace Youlei.Game;
+
+// The two tabs and their rows.
+public sealed partial class UIStore
+{
+    const string NormalTab = "normal";
+    const string GemTab = "gem";
+    const string ChosenTabFrame = "Sprites/UI/frame/TabMenuFrame_n.png";
+    const string OtherTabFrame = "Sprites/UI/frame/TabMenuFrame_s.png";
+    const string NoticeRowFrame = "Sprites/UI/frame/ListFrame02_n_Red.png";
+    const int FewestRowsToScroll = 4;
+
+    public Button normal_tap = null!;
+    public Button gem_tap = null!;
+    public ScrollView normal_scroll = null!;
+    public ScrollView gem_scroll = null!;
+
+    /// <summary>Shown in place of the rows of an empty tab.</summary>
+    public SceneObject emptyNotice = null!;
+
+    public void SelectTab(string index)
+    {
+        if (index is not (NormalTab or GemTab)) return;
+        Utils.ChangeSprite(normal_tap.Object, index == NormalTab ? ChosenTabFrame : OtherTabFrame, -1);
+        Utils.ChangeSprite(gem_tap.Object, index == GemTab ? ChosenTabFrame : OtherTabFrame, -1);
+        if (index == NormalTab) ShowNormal();
+        else ShowIAP();
+    }
+
+    protected override void Awake() => ShowOnly(null);
+
+    void ShowNormal() => ShowRows(normal_scroll, [.. gem_list.Where(item => item.stage.Split('|').Contains(stage))],
+        (row, item) => FillRow(row, item, item.desc, item.price.ToString(), () => StoreBuy(item)));
+
+    void ShowIAP() => ShowRows(gem_scroll, iap_list, (row, item) =>
+    {
+        FillRow(row, item, item.gem != 0 ? item.gem + " <color=#8077ff>魔晶</color>" : item.desc, item.priceShow, () =>
+        {
+            if (item.IsAdvert) StoreAD(item.store_id, item.limit);
+        });
+        if (item.gem == 0) Utils.ChangeSprite(row, NoticeRowFrame, -1);
+    });
+
+    void ShowOnly(ScrollView? view)
+    {
+        normal_scroll.Object.SetActive(view == normal_scroll);
+        gem_scroll.Object.SetActive(view == gem_scroll);
+    }
+
+    void ShowRows<T>(ScrollView view, List<T> items, Action<SceneObject, T> fill)
+    {
+        ShowOnly(view);
+        var content = view.Object.Child("Content");
+        var template = content.Child("item");
+        template.SetActive(false);
+        foreach (var old in content.Children.Where(child => child != template).ToArray()) old.Destroy();
+        foreach (var item in items)
+        {
+            var row = template.Clone(content);
+            fill(row, item);
+            row.SetActive(true);
+        }
+        view.vertical = items.Count >= FewestRowsToScroll;
+        emptyNotice.SetActive(items.Count == 0);
+    }
+
+    static void FillRow(SceneObject row, StoreItem item, string description, string price, Action onClick)
+    {
+        // The server names the picture, and only what the package lists is ever looked at.
+        var icon = row.Child<Image>("iconItem/icon");
+        icon.sprite = BundleManager.LoadSprite(item.image + ".png");
+        icon.Object.SetActive(icon.sprite != null);
+        icon.SetNativeSize();
+
+        row.Child<Text>("desc").text = description;
+        row.Child("bonusItem").SetActive(item.bonus > 0);
+        row.Child<Text>("bonusItem/bonus").text = item.bonus + "% 折扣";
+        row.Child<Text>("priceButton/price").text = price;
+        row.Child("priceButton/AD").SetActive(item.IsAdvert);
+        row.Find("priceButton/gem")?.SetActive(!item.IsAdvert);
+        row.Child<Button>("priceButton").onClick.Add(onClick);
+    }
+}
