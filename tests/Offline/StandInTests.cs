@@ -26,10 +26,10 @@ public sealed class StandInTests
         {
             game.Restart();
             game.New(tower, "classic");
-            var keys = Towers.Running!.Bag.GetItem(10003);
+            var keys = Towers.Running!.Bag.GetItem(Items.RedKey);
             game.OpenStore();
             game.Buy("红钥匙");
-            Assert.Equal(keys + 1, Towers.Running.Bag.GetItem(10003));
+            Assert.Equal(keys + 1, Towers.Running.Bag.GetItem(Items.RedKey));
         }
         game.Buy("金币");
         game.Buy("红钥匙");

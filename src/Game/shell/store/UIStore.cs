@@ -17,9 +17,9 @@ public sealed partial class UIStore : Window
         ["HP"] = ("生命 +", (tower, amount) => tower.Stats.AddHP(amount)),
         ["ATK"] = ("攻击 +", (tower, amount) => tower.Stats.AddATK(amount)),
         ["DEF"] = ("防御 +", (tower, amount) => tower.Stats.AddDEF(amount)),
-        ["KEY1"] = ("黄钥匙 +", (tower, amount) => tower.Bag.Increase(10001, amount)),
-        ["KEY2"] = ("蓝钥匙 +", (tower, amount) => tower.Bag.Increase(10002, amount)),
-        ["KEY3"] = ("红钥匙 +", (tower, amount) => tower.Bag.Increase(10003, amount)),
+        ["KEY1"] = ("黄钥匙 +", (tower, amount) => tower.Bag.Increase(Items.YellowKey, amount)),
+        ["KEY2"] = ("蓝钥匙 +", (tower, amount) => tower.Bag.Increase(Items.BlueKey, amount)),
+        ["KEY3"] = ("红钥匙 +", (tower, amount) => tower.Bag.Increase(Items.RedKey, amount)),
     };
 
     public Text gem_num = null!;

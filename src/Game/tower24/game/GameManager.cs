@@ -54,6 +54,7 @@ public sealed class GameManager : TowerGame
     protected override void Start()
     {
         Log.Info("GameManager Start!");
+        InitConfigs.Instance.DoInit();
         base.Start();
         var store = SaveLoad.Instance;
         store.LoadFile(GlobalData.Instance.curSaveName);
@@ -68,6 +69,7 @@ public sealed class GameManager : TowerGame
         Map.maxFloorNum = store.LoadPlayerMaxFloorNum();
         Map.LoadMap(store.LoadPlayerFloorNum(), store.LoadPlayerGrid());
         if (isNewGame) GiveStartingBonus();
+        AdSDKManager.Instance.Init();
         foreach (var manager in new Component[] { Stats, Bag, Map }) Flowchart.Story.Bind(manager);
     }
 

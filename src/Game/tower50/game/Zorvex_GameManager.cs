@@ -53,6 +53,7 @@ public sealed class Zorvex_GameManager : TowerGame
     protected override void Start()
     {
         Log.Info("Zorvex_GameManager Start!");
+        InitConfigs.Instance.DoInit();
         base.Start();
         var store = Zorvex_SaveLoad.Instance;
         store.Load(GlobalData.Instance.curSaveName);
@@ -71,6 +72,7 @@ public sealed class Zorvex_GameManager : TowerGame
         Zorvex_PlayerManager.Instance.Init();
         Zorvex_BagManager.Instance.Init();
         Zorvex_NotepadManager.Instance.Init();
+        AdSDKManager.Instance.Init();
         if (isNew)
         {
             Bag.Increase(Items.DivineSword, 1);

@@ -55,7 +55,7 @@ public sealed class StoreTests : ServerTest
         Stock([Item("钥匙", "KEY2")]);
         Server.Reply("storeBuy", """{"code":0,"GEM":41}""", after: reply.Task);
         Game.New(24, "classic");
-        var keys = Towers.Running!.Bag.GetItem(10002);
+        var keys = Towers.Running!.Bag.GetItem(Items.BlueKey);
         Game.OpenStore();
         Game.Buy("钥匙", settle: false);
         Game.RunFrames(GameTime.Frames(11));
@@ -68,7 +68,7 @@ public sealed class StoreTests : ServerTest
 
         reply.SetResult();
         Game.Settle();
-        Assert.Equal((41, sameGame ? keys + 2 : keys), (Account.GEM, Towers.Running.Bag.GetItem(10002)));
+        Assert.Equal((41, sameGame ? keys + 2 : keys), (Account.GEM, Towers.Running.Bag.GetItem(Items.BlueKey)));
         Assert.False(Game.Shows("购买成功"));
     }
 
@@ -160,6 +160,6 @@ public sealed class StoreTests : ServerTest
     int[] Holdings()
     {
         var (state, bag) = (Game.State, Towers.Running!.Bag);
-        return [state.GOLD!.Value, state.HP!.Value, state.ATK!.Value, state.DEF!.Value, bag.GetItem(10001), bag.GetItem(10002), bag.GetItem(10003)];
+        return [state.GOLD!.Value, state.HP!.Value, state.ATK!.Value, state.DEF!.Value, bag.GetItem(Items.YellowKey), bag.GetItem(Items.BlueKey), bag.GetItem(Items.RedKey)];
     }
 }
