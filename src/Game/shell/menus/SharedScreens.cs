@@ -18,5 +18,5 @@ public static class SharedScreens
 
     public static void OpenAchievements(string game) => Root.Open<UIAchievement>("Prefabs/UI/Achievement").SetGame(game);
 
-    public static void OpenStore(string stage) => Root.Open("Prefabs/UI/Store").SendMessage("SetStage", stage);
+    public static void OpenStore(string stage) => Root.Open<UIStore>("Prefabs/UI/Store").SetStage(stage);
 }

@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Youlei.Game;
 
 /// <summary>The start scene's menu. It prepares the run, continues the current game and opens the other screens.</summary>
@@ -81,7 +79,7 @@ public sealed partial class UIStartMenu : Component
         Hide();
     }
 
-    public void OnStoreClick() => SharedScreens.OpenStore("out");
+    public void OnStoreClick() => SharedScreens.OpenStore(UIStore.Outside);
 
     public void OnQuitClick()
     {
@@ -105,17 +103,18 @@ public sealed partial class UIStartMenu : Component
 
     protected override void Start()
     {
-        RestoreLogin();
+        SaveLoad.Instance.LoadLoginInfo();
         Log.Info("channel: " + StatSDK.Channel);
-        Log.Info("deviceModel: " + RuntimeInformation.OSDescription);
+        Log.Info("deviceModel: " + Device.Model);
         Log.Info($"uid: {GlobalData.Instance.uid}openid: {GlobalData.Instance.openid}");
         StatSDK.Instance.Init();
         OfferCurrentGame();
         SoundManager.Instance.PlayBgMusic(SoundManager.Instance.startBgMusic);
-        StartServices();
+        InitConfigs.Instance.DoInit(ConfigInitCallback);
+        AdSDKManager.Instance.Init();
         Log.Info("Version: " + Application.Version);
         Object.Child<Text>("version").text = $"v{Application.Version}\n<size=20>({BundleManager.GetResVersion()})</size>";
-        StartPlatform();
+        SDKAdapter.Instance.Init();
     }
 
     /// <summary>Coming back from the chooser must lead to the buttons, not into the story again.</summary>
@@ -124,12 +123,6 @@ public sealed partial class UIStartMenu : Component
         TipsClose();
         Object.Find(CrawlName)?.SetActive(false);
     }
-
-    partial void RestoreLogin();
-
-    partial void StartServices();
-
-    partial void StartPlatform();
 
     void OfferCurrentGame()
     {

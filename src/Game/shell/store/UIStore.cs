@@ -3,8 +3,6 @@ namespace Youlei.Game;
 /// <summary>The store: items for gems, gems for adverts, and gift codes. The server holds the balance and has the last word.</summary>
 public sealed partial class UIStore : Window
 {
-    public const string Template = "Prefabs/UI/Store";
-
     /// <summary>The stage of the start menu; in a tower it is the tower's id.</summary>
     public const string Outside = "out";
 

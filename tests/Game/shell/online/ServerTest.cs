@@ -50,10 +50,9 @@ static class OnlineSteps
     public static UIStore OpenStore(this Driver game)
     {
         game.App.MakeCurrent();
-        var store = UIManager.Instance.Open<UIStore>(UIStore.Template);
-        store.stage = Towers.Running?.Id ?? UIStore.Outside;
+        SharedScreens.OpenStore(Towers.Running?.Id ?? UIStore.Outside);
         game.Settle();
-        return store;
+        return game.App.Scene.Find("Store")!.Require<UIStore>();
     }
 
     /// <summary>Clicks the price of the row that a text is in.</summary>
