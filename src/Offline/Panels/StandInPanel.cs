@@ -1,20 +1,13 @@
 namespace Youlei.Offline;
 
-/// <summary>The screen of a stand-in. It pops in, gives one answer and leaves the selection where it was.</summary>
+/// <summary>The screen of a stand-in. It pops in and gives one answer.</summary>
 public abstract class StandInPanel : Window
 {
-    /// <summary>The control that has the keys at first.</summary>
-    public Selectable first = null!;
-
-    SceneObject? selectedBefore;
-
     SceneObject Panel => Object.Child("Bg");
 
     protected override void Start()
     {
         base.Start();
-        selectedBefore = App.Ui.Selected;
-        first.Select();
         PopIn(Panel);
     }
 
@@ -22,7 +15,6 @@ public abstract class StandInPanel : Window
     {
         if (IsClosing) return;
         ShrinkAway(Panel);
-        App.Ui.Selected = selectedBefore;
         listener?.Invoke(answer);
     }
 }

@@ -113,7 +113,6 @@ public sealed partial class UIStore : Window
         help_text.text = "";
         iap_text.Object.SetActive(false);
         cdkey_button.Object.SetActive(false);
-        normal_tap.Select();
         SelfSDK.Instance.StoreGetList(StoreGetListCallback);
     }
 
