@@ -79,7 +79,6 @@ sealed partial class Play
         zoneChanged = narrowed = true;
         storyChanged |= isFirst;
         if (floor.Number > Game.MaxFloor) RaiseMaxFloor(floor.Number);
-        else if (isFirst && floor.Number < 0) (Game.Frontier, Game.Progress) = (floor, Game.Progress + 1);
         else if (isFirst) Game.Events++;
         if (Game.Tower.Is50) Awards50.OnFloor(Game);
         else Awards24.OnFloor(Game);

@@ -43,7 +43,7 @@ sealed class Prices
         for (var colour = 0; colour < keys.Length; colour++) keyAims[colour] = AimGain(probe => probe.AddItem(ItemIds.YellowKey + colour, 1));
         PriceMoney();
         for (var colour = 0; colour < keys.Length && !game.Tower.Is50 && Shops.IsKnown(game, 5); colour++)
-            keyCeilings[colour] = 0.98 * gold * Shops.Offer(game.Tower, 5, colour, 0).Gold;
+            keyCeilings[colour] = 0.9 * gold * Shops.Offer(game.Tower, 5, colour, 0).Gold;
     }
 
     public Play Play { get; }

@@ -64,8 +64,15 @@ sealed class Stage(Prices prices, int width)
         prospects.Sort((a, b) => b.Gain.CompareTo(a.Gain));
         foreach (var (move, _) in prospects)
             if ((outcomes.Count < MovesTried || move.Floor == game.Frontier || prices.Desperate) && CanPay(game, move)) prices.Play.Outcomes(game, move, outcomes);
+        var errandsFrom = outcomes.Count;
         foreach (var move in errands) prices.Play.Outcomes(game, move, outcomes);
+        for (var i = outcomes.Count - 1; i >= errandsFrom && !game.Tower.Is50; i--)
+            if (HoardsKeys(game, outcomes[i])) outcomes.RemoveAt(i);
     }
+
+    // Keys that are always on sale are bought when they are needed.
+    static bool HoardsKeys(GameState before, GameState after) => after.Gold < before.Gold && after.Events == before.Events
+        && (after.Yellow > Math.Max(before.Yellow, 3) || after.Blue > Math.Max(before.Blue, 2) || after.Red > Math.Max(before.Red, 1));
 
     static bool CanPay(GameState game, Move move) => game[move.Floor].Top(move.Cells[0]) switch
     {

@@ -71,13 +71,17 @@ sealed class Survey
         var step = Prices.Play.Goal.Due(game);
         var hasDuty = step == null ? floor.Model == game.Frontier : step.Move?.Floor == floor.Model && step.Move.Cells.Length > 0;
         var duty = step == null ? grown.Gates.Find(gate => gate.Thing?.Target is { } target && IsWayOn(target))
-            : hasDuty ? grown.Gates.Find(gate => IsAt(gate, step)) : null;
+            : grown.Gates.Find(gate => hasDuty ? IsAt(gate, step) : LeadsTowards(gate, step));
         if (tree == null) isBlocked = hasDuty && duty == null;
         if (!(floor.Reach | Board.Beside(floor.Reach)).Meets(floor.Stairs)) duty ??= grown.Gates.Find(gate => gate.Thing?.Kind == EntityKind.Stairs);
         for (var gate = duty; gate?.Parent != null; gate = gate.Parent) gate.IsDuty = true;
     }
 
-    bool IsWayOn(FloorModel target) => target.Number > Prices.Game.MaxFloor || target.Number < 0 && !Prices.Game.Visited.Has(target.Index) && floor.Model.Number < 0;
+    bool IsWayOn(FloorModel target) => target.Number > Prices.Game.MaxFloor;
+
+    // The side floors below the first form one chain, so any new one is on the way to a step there.
+    bool LeadsTowards(Gate gate, Step step) => gate.Thing?.Target is { } target && !Prices.Game.Visited.Has(target.Index)
+        && step.Move?.Floor is { } aim && aim != floor.Model && !Prices.Game.Visited.Has(aim.Index) && target.Number <= 0 == aim.Number <= 0;
 
     bool IsAt(Gate gate, Step step)
     {
@@ -103,7 +107,8 @@ sealed class Survey
             EntityKind.Item when thing.Id < 0 => 4 * curiosity,
             EntityKind.Item when thing.Id > ItemIds.RedKey && thing.Stats == default && (game.Tower.Is50 || thing.Id != ItemIds.KeyRing24) => Prices.Tool + curiosity,
             EntityKind.Monster when thing.Scripted || thing.Listed && (isBlocked || Prices.Desperate) => curiosity,
-            EntityKind.Stairs when thing.Target is { } target && !IsWayOn(target) && !Zone.Holds(game, target, thing.Arrival) && !Touching.Contains(thing) => 2 * curiosity,
+            EntityKind.Stairs when thing.Target is { } target && !IsWayOn(target) && !Zone.Holds(game, target, thing.Arrival) && !Touching.Contains(thing) =>
+                game.Visited.Has(target.Index) ? curiosity : 3 * curiosity,
             _ when thing.Speaks && (isBlocked || !Touching.Contains(thing)) && !Prices.Play.IsIdle(game, floor.Model, thing.Name) => curiosity,
             _ => 0,
         };
