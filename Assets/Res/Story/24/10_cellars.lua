@@ -60,7 +60,7 @@ block("NPC_Floor2_Silversmith", function()
   if GetItem(SILVER_SWORD) == 0 then
     say("银匠", "魔王叫我打一只灭灯的罩子，我不肯，就被关到了今天。那块银料，我偷偷打成了这个。")
     AddItem(SILVER_SWORD, 1)
-    AddPlayerAttribute("ATK", 70)
+    AddPlayerAttribute("ATK", 90)
   end
   say("银匠", "银剑你拿稳了。等天亮了，我再给它配个鞘。")
 end)
@@ -69,7 +69,7 @@ block("NPC_Floor2_Watchman", function()
   if GetItem(SILVER_SHIELD) == 0 then
     say("更夫", "我不过是照常喊了一声「五更天，天快亮了」。这面银锣敲不成了，你拿去当盾使吧。")
     AddItem(SILVER_SHIELD, 1)
-    AddPlayerAttribute("DEF", 70)
+    AddPlayerAttribute("DEF", 90)
   end
   say("更夫", "贴着地听了四十九天，这塔底下有东西在喘气。一更一回，比我还准。")
 end)

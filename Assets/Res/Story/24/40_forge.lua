@@ -4,7 +4,7 @@ declare {
   ReachedHearth = "bool", MetRedKing = "bool", IceGoblet = "bool", MetNetherKing = "bool",
 }
 
-local PRICE, HOLY_BONUS = 500, 130
+local PRICE, HOLY_BONUS = 500, 200
 local FIRST_STAFF_ACHIEVEMENT, PRINCESS_ACHIEVEMENT = 11, 14
 local HERMIT = "NPC/NPC_Floor16_Hermit"
 
