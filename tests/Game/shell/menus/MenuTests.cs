@@ -13,7 +13,7 @@ public class MenuTests
             game.ClickThrough("菜单", screen);
             Assert.Equal((screen, 1, screen == "设置"), (screen, game.State.Lock, game.Locate("@Controller/Up") != null));
 
-            game.PressKeys(screen == "设置" ? [Key.Escape, Key.Escape] : [Key.Escape]);
+            game.Keys(screen == "设置" ? [Key.Escape, Key.Escape] : [Key.Escape]);
             Assert.Equal((screen, 0, true), (screen, game.State.Lock, game.Locate("@Controller/Up") != null));
         }
     }
@@ -62,11 +62,11 @@ public class MenuTests
         using var game = Menus.InTower(tower);
         game.ClickThrough("菜单", "设置");
 
-        game.PressKeys(Key.Right, Key.Right);
+        game.Keys(Key.Right, Key.Right);
         var slider = game.Element("Sound").Child("Slider");
         game.Drag(slider.Position, slider.Position - slider.Size with { Y = 0 });
         Assert.Equal((0.6f, 0f), (game.App.Audio.GlobalMusicVolume, game.App.Audio.GlobalSoundsVolume));
-        game.PressKeys(Key.Down, Key.Enter, Key.Down, Key.Enter, Key.Enter, Key.Enter, Key.Escape);
+        game.Keys(Key.Down, Key.Enter, Key.Down, Key.Enter, Key.Enter, Key.Enter, Key.Escape);
 
         game.Restart();
         Assert.Equal((0.6f, 0f), (game.App.Audio.GlobalMusicVolume, game.App.Audio.GlobalSoundsVolume));

@@ -22,11 +22,6 @@ static class Menus
         foreach (var target in targets) game.Click(target);
     }
 
-    public static void PressKeys(this Driver game, params Key[] keys)
-    {
-        foreach (var key in keys) game.Press(key);
-    }
-
     /// <summary>Saves into a slot that is still empty, and returns to the game.</summary>
     public static void SaveInto(this Driver game, string slot)
     {
@@ -35,8 +30,6 @@ static class Menus
     }
 
     public static string? Selection(this Driver game) => game.App.Ui.Focus?.Object.Name;
-
-    public static SceneObject Element(this Driver game, string name) => game.App.Ui.Elements().Last(element => element.Name == name);
 
     public static string[] TextsOf(this Driver game, string name) => [.. game.Element(name).Subtree()
         .Where(element => element.ActiveInHierarchy).Select(element => element.Get<Text>()?.PlainText).OfType<string>()];

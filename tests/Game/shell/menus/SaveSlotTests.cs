@@ -137,7 +137,7 @@ public class SaveSlotTests
         var cell = game.State.Cell;
         game.Click("菜单");
 
-        game.PressKeys(Key.Enter, Key.Down, Key.Enter, Key.Enter, Key.Down, Key.Enter, Key.Escape, Key.Enter);
+        game.Keys(Key.Enter, Key.Down, Key.Enter, Key.Enter, Key.Down, Key.Enter, Key.Escape, Key.Enter);
         game.Type("键盘");
         game.Press(Key.Enter);
 

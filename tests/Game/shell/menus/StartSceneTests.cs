@@ -81,7 +81,7 @@ public class StartSceneTests
     {
         using var game = Menus.AtStartMenu();
 
-        game.PressKeys(Key.Enter, Key.Right, Key.Enter, Key.Up, Key.Enter, Key.Down, Key.Down, Key.Enter);
+        game.Keys(Key.Enter, Key.Right, Key.Enter, Key.Up, Key.Enter, Key.Down, Key.Down, Key.Enter);
 
         Assert.Equal((Scenes.Tower50, Difficulty.Ancient), (game.State.Scene, Towers.Running!.Difficult));
     }

@@ -2,24 +2,16 @@ namespace Youlei.Tests;
 
 public class GiftTests
 {
-    static Driver AboveGround(int tower, string mode = Difficulty.Classic)
-    {
-        var game = Menus.InTower(tower, mode);
-        if (tower == 24) MapManager.Instance.FlyTo(1);
-        game.Settle();
-        return game;
-    }
-
     [Theory]
     [InlineData(24)]
     [InlineData(50)]
     public void EachGiftGivesWhatItsButtonSays(int tower)
     {
-        using var game = AboveGround(tower);
+        using var game = ScreenStage.Start(tower);
         var before = game.State.HP;
         game.Click("精灵的眷顾");
 
-        game.PressKeys(Key.Enter, Key.Down, Key.Enter, Key.Down, Key.Enter, Key.Down, Key.Enter, Key.Down, Key.Enter);
+        game.Keys(Key.Enter, Key.Down, Key.Enter, Key.Down, Key.Enter, Key.Down, Key.Enter, Key.Down, Key.Enter);
 
         Assert.Equal((before + 2000, 0), (game.State.HP, game.State.Lock));
         Assert.Equal([3, 2, 1], new[] { Items.YellowKey, Items.BlueKey, Items.RedKey }.Select(key => game.State.Bag![key]));
@@ -31,7 +23,7 @@ public class GiftTests
     [InlineData(50)]
     public void TheLimitSurvivesASaveAndALoad(int tower)
     {
-        using var game = AboveGround(tower);
+        using var game = ScreenStage.Start(tower);
         game.Click("精灵的眷顾");
         for (var claim = 0; claim < 9; claim++) game.Click("@RedKey");
         game.Press(Key.Escape);
@@ -52,7 +44,7 @@ public class GiftTests
     [InlineData(50)]
     public void AGiftShutsOffTheTwoHarderClassesOfAchievement(int tower)
     {
-        using var game = AboveGround(tower);
+        using var game = ScreenStage.Start(tower);
         var book = AchievementBook.Of($"{tower}");
         bool Earns(string type) => book.Add(book.achievementConfig.Values.First(config => config.type == type && !book.Has(config.id)).id);
         Assert.True(Earns("进阶") && Earns("挑战"));
@@ -66,7 +58,7 @@ public class GiftTests
     [Fact]
     public void AnEasyGameIsNotWarnedAboutAchievements()
     {
-        using var game = AboveGround(50, Difficulty.Easy);
+        using var game = ScreenStage.Start(50, mode: Difficulty.Easy);
 
         game.Click("精灵的眷顾");
 
