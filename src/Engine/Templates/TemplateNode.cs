@@ -28,7 +28,7 @@ sealed class TemplateNode
         size = data["size"]?.Pair ?? default;
         fill = data["fill"] is { IsList: true } margin ? margin.Pair : null;
         scale = new Vector2(data["scale"]?.Float ?? 1);
-        Components = [.. data.Entries.Where(entry => char.IsUpper(entry.Key[0]))
+        Components = [.. data.Entries.Where(NamesComponent)
             .Select(entry => types.Find(entry.Key) ?? throw entry.Value.Fault($"there is no component '{entry.Key}'"))];
         Children = [.. (data["children"]?.Items ?? []).Select(child => new TemplateNode(child, this, types, styles))];
     }
@@ -46,7 +46,7 @@ sealed class TemplateNode
         var fields = new Dictionary<(int Component, string Name), DataNode>();
         for (var i = 0; i < Components.Length; i++)
             foreach (var (name, value) in data[Components[i].Name]!.Entries) fields[(i, name)] = value;
-        foreach (var (name, value) in data.Entries.Where(entry => !char.IsUpper(entry.Key[0]) && !OwnKeys.Contains(entry.Key)))
+        foreach (var (name, value) in data.Entries.Where(entry => !NamesComponent(entry) && !OwnKeys.Contains(entry.Key)))
         {
             var owner = Array.FindIndex(Components, type => Member(type, name) != null);
             fields[(owner >= 0 ? owner : throw value.Fault($"nothing on '{Name}' has a field '{name}'"), name)] = value;
@@ -79,6 +79,9 @@ sealed class TemplateNode
         foreach (var child in Children) child.Make(node, child.Active, made);
         return node;
     }
+
+    // Fields may be capitalised too (HP, DoorId), but no field's value is a map.
+    static bool NamesComponent(KeyValuePair<string, DataNode> entry) => char.IsUpper(entry.Key[0]) && entry.Value.IsMap;
 
     static MemberInfo? Member(Type type, string name) =>
         type.GetMember(name, MemberTypes.Field | MemberTypes.Property, BindingFlags.Instance | BindingFlags.Public).FirstOrDefault();
