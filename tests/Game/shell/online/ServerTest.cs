@@ -52,7 +52,7 @@ static class OnlineSteps
         game.App.MakeCurrent();
         SharedScreens.OpenStore(Towers.Running?.Id ?? UIStore.Outside);
         game.Settle();
-        return game.App.Scene.Find("Store")!.Require<UIStore>();
+        return game.App.Ui.TopModal!.Object.Require<UIStore>();
     }
 
     /// <summary>Clicks the price of the row that a text is in.</summary>

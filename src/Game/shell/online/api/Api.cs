@@ -25,10 +25,10 @@ public static class Api
     /// <param name="logAs">What the body is logged after, if it is logged.</param>
     public static void Post(Component owner, string endpoint, ApiForm form, string? logAs, Action<string>? onReply = null)
     {
-        var sessionAsked = GlobalData.Instance.sid;
+        ApiLog.NoteSession();
         HttpHelper.Request(owner, Origin(owner.App.Settings) + Prefix + endpoint, HttpHelper.MethodType.POST, form, body =>
         {
-            if (logAs != null && logAs + body != "") Log.Info(logAs + ApiLog.WithoutSecrets(body, sessionAsked, GlobalData.Instance.sid));
+            if (logAs != null && logAs + body != "") Log.Info(logAs + ApiLog.WithoutSecrets(body));
             try
             {
                 onReply?.Invoke(body);

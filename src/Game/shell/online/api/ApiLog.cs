@@ -8,10 +8,14 @@ static partial class ApiLog
 {
     const string Blank = "***";
 
-    public static string WithoutSecrets(string text, params string[] sessions)
+    /// <summary>Logging out does not end a session at the server, so every session of the run stays a secret.</summary>
+    public static void NoteSession() => Run.Of<Sessions>().Add(GlobalData.Instance.sid);
+
+    public static string WithoutSecrets(string text)
     {
+        NoteSession();
         if (text.Contains("sid\"") || text.Contains("token\"")) text = SecretMember().Replace(text, $"$1\"{Blank}\"");
-        foreach (var session in sessions.Where(session => session != ""))
+        foreach (var session in Run.Of<Sessions>().Where(session => session != ""))
             foreach (var spelling in new[] { session, session.Replace("/", "\\/"), Uri.EscapeDataString(session), JsonEncodedText.Encode(session).Value })
                 text = text.Replace(spelling, Blank);
         return text;
@@ -21,4 +25,6 @@ static partial class ApiLog
 
     [GeneratedRegex("""("(?:sid|\w*token)"\s*:\s*)(?:"(?:[^"\\]|\\.)*"?|[\w.+-]+)""")]
     private static partial Regex SecretMember();
+
+    sealed class Sessions : HashSet<string>;
 }

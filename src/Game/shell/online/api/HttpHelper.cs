@@ -46,7 +46,7 @@ public static class HttpHelper
         var jpeg = imageType == "jpg";
         var cacheFile = $"{ImageCache}/{Utils.MD5Encrypt(url)}.{(jpeg ? "jpg" : "png")}";
         var cached = App.Saves.ReadBytes(cacheFile) is { } bytes ? Sprite.Decode(url, bytes) : null;
-        Log.Info("Get Texture: " + (cached != null ? "file://" + App.Saves.PathOf(cacheFile) : ApiLog.WithoutSecrets(url, GlobalData.Instance.sid)));
+        Log.Info("Get Texture: " + (cached != null ? "file://" + App.Saves.PathOf(cacheFile) : ApiLog.WithoutSecrets(url)));
         if (cached != null) WhileAlive(owner, Task.FromResult(cached), callback);
         else WhileAlive(owner, Send(url, null, LargestImage), reply => callback(Cache(reply.Succeeded ? Sprite.Decode(url, reply.Body) : null)));
 
