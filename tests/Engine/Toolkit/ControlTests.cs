@@ -1,0 +1,93 @@
+namespace Youlei.Tests;
+
+public class ControlTests
+{
+    static readonly string TwentyRows = "[{ name: List, Witness: {}, style: list, size: [400, 400], children: [{ name: Content, children: ["
+        + string.Join(", ", Enumerable.Range(0, 20).Select(row => $"{{ name: Row{row}, style: button, onClick: Note(row {row}) }}")) + "] }] }]";
+
+    [Fact]
+    public void AClickWithinOneFrameGoesToTheButtonOrToTheWorldButNeverToBoth()
+    {
+        using var game = Stage.With("[{ name: B, style: button, Witness: {}, onClick: Ring }]");
+        Assert.Null(Click(Vector2.Zero, Vector2.Zero));
+        Assert.Equal(new Vector2(0, 300), Click(new(0, 300), new(0, 300)));
+        Assert.Null(Click(Vector2.Zero, new(0, 300)));
+        Assert.Single(Witness.Seen, "ring");
+
+        Vector2? Click(Vector2 down, Vector2 up)
+        {
+            game.App.Input.PressPointer(down);
+            game.App.Input.ReleasePointer(up);
+            game.RunFrames(1);
+            return game.App.Input.WorldClick;
+        }
+    }
+
+    [Fact]
+    public void AModalScreenKeepsThePointerAndTheKeysFromWhatItCovers()
+    {
+        using var game = Stage.With("[{ name: B, style: button, Witness: {}, onClick: Ring }, { name: Over, style: window, active: false }]");
+        game.At("B").Require<Button>().Select();
+        game.At("Over").SetActive(true);
+        game.ClickAt(Vector2.Zero);
+        game.Press(Key.Enter);
+        Assert.DoesNotContain("ring", Witness.Seen);
+        game.At("Over").SetActive(false);
+        game.Press(Key.Space, seconds: 2);
+        Assert.Single(Witness.Seen, "ring");
+    }
+
+    [Fact]
+    public void DraggingAListScrollsItAndClicksNothing()
+    {
+        using var game = Stage.With(TwentyRows);
+        game.App.Input.PressPointer(new(0, -100));
+        game.App.Input.MovePointer(new(0, 100));
+        game.App.Input.ReleasePointer(new(0, 100));
+        game.Settle();
+        Assert.Equal(200, game.At("List").Require<ScrollView>().Offset.Y);
+        Assert.DoesNotContain(Witness.Seen, seen => seen.StartsWith("row"));
+    }
+
+    [Fact]
+    public void AListFollowsTheSelectionAndItsClippedRowsTakeNoClicks()
+    {
+        using var game = Stage.With(TwentyRows);
+        game.App.Ui.Arrange();
+        game.ClickAt(game.At("List/Content/Row4").Position);
+        Assert.DoesNotContain("row 4", Witness.Seen);
+
+        game.Press(Key.Down, seconds: 3);
+        game.Press(Key.Enter);
+        Assert.Contains("row 19", Witness.Seen);
+        Assert.True(game.At("List").Bounds.Contains(game.At("List/Content/Row19").Position));
+    }
+
+    [Fact]
+    public void AFieldEditsAtItsCaretAndKeepsItsKeysFromTheGame()
+    {
+        using var game = Stage.With("[{ name: F, style: field }]");
+        game.Click("@F");
+        game.Type("幽😀垒");
+        game.Press(Key.Left);
+        game.Press(Key.Backspace);
+        game.Type("之\n");
+        Assert.Equal("幽之垒", game.At("F").Require<InputField>().text);
+
+        game.App.Input.Press(Key.W);
+        game.RunFrames(1);
+        Assert.Equal(Vector2.Zero, game.App.Input.Axes);
+        Assert.False(game.App.Input.WentDown(Key.W));
+    }
+
+    [Fact]
+    public void LeavingTheWindowLetsGoOfHeldKeys()
+    {
+        using var game = Stage.With();
+        game.App.Input.Press(Key.Left);
+        game.RunFrames(10);
+        Assert.Equal(-1, game.App.Input.Axes.X);
+        game.App.Pause(true);
+        Assert.Equal(Vector2.Zero, game.App.Input.Axes);
+    }
+}

@@ -1,0 +1,130 @@
+namespace Youlei.Tests;
+
+public class BoxTests
+{
+    readonly List<string> answers = [];
+
+    [Theory]
+    [InlineData(true, Key.Enter, "ok")]
+    [InlineData(true, Key.Space, "ok")]
+    [InlineData(true, Key.Escape, "cancel")]
+    [InlineData(false, Key.Space, "ok")]
+    [InlineData(false, Key.Escape, "")]
+    public void KeysAnswerABoxWhichHoldsTheHeroWhileItIsThere(bool question, Key key, string answer)
+    {
+        using var game = Stage.With();
+        var tower = new LockOnlyTower();
+        if (question) UIManager.Instance.Confirm("?", () => answers.Add("cancel"), () => answers.Add("ok"));
+        else UIManager.Instance.Alert("!", () => answers.Add("ok"));
+        game.Settle();
+        Assert.Equal(1, tower.Holds);
+        game.Press(key);
+        Assert.Equal(answer, string.Concat(answers));
+        Assert.Equal(answer == "" ? 1 : 0, tower.Holds);
+    }
+
+    [Fact]
+    public void AClosingBoxTakesNeitherClicksNorKeys()
+    {
+        using var game = Stage.With();
+        UIManager.Instance.Confirm("?", () => answers.Add("cancel"), () => answers.Add("ok"));
+        game.Settle();
+        var ok = game.Locate("确定")!.Value;
+        game.ClickAt(ok, settle: false);
+        game.ClickAt(ok, settle: false);
+        game.Press(Key.Enter, settle: false);
+        game.Press(Key.Escape);
+        Assert.Equal(["ok"], answers);
+    }
+
+    [Fact]
+    public void OnePressAnswersOnlyTheTopmostBoxAndNotOneThatItOpened()
+    {
+        using var game = Stage.With("[{ name: B, style: button }]");
+        var button = game.At("B").Require<Button>();
+        button.onClick.Add(() =>
+        {
+            UIManager.Instance.Alert("under", () => answers.Add("under"));
+            UIManager.Instance.Alert("over", () => answers.Add("over"));
+        });
+        button.Select();
+        game.Press(Key.Enter, seconds: 1);
+        Assert.Empty(answers);
+        game.Press(Key.Enter);
+        Assert.Equal(["over"], answers);
+        game.Press(Key.Enter);
+        Assert.Equal(["over", "under"], answers);
+    }
+
+    [Fact]
+    public void AnAlertThatDoesNotCloseItselfWaitsForItsOwner()
+    {
+        using var game = Stage.With();
+        var box = UIManager.Instance.Alert("!", () => answers.Add("ok"), autoClose: false);
+        game.Settle();
+        game.Click("确定");
+        game.Press(Key.Space);
+        Assert.Equal(["ok", "ok"], answers);
+        box.Close(force: true);
+        game.Settle();
+        Assert.False(box.IsAlive);
+    }
+
+    [Fact]
+    public void AHoldIsReleasedOnlyIfItWasTakenAndOnlyOnItsOwnTower()
+    {
+        using var game = Stage.With();
+        var first = new LockOnlyTower();
+        UIManager.Instance.Loading(10);
+        UIManager.Instance.Loading(10);
+        UIManager.Instance.Alert("!").Object.Destroy();
+        game.RunFrames(2);
+        Assert.Equal(1, first.Holds);
+
+        var second = new LockOnlyTower();
+        game.Wait(10);
+        Assert.Equal((0, 0), (first.Holds, second.Holds));
+        Assert.Null(game.App.Scene.Find("Loading"));
+    }
+
+    [Fact]
+    public void AnInputBoxHandsOverItsEditedText()
+    {
+        using var game = Stage.With();
+        UIManager.Instance.InputBox("旧名", answers.Add);
+        game.Settle();
+        game.Press(Key.Backspace);
+        game.Type("城");
+        game.Click("确定");
+        Assert.Equal(["旧城"], answers);
+    }
+
+    [Fact]
+    public void TipsStackUpwardsFromTheNewestAndFade()
+    {
+        using var game = Stage.With();
+        UIManager.Instance.ShowTips("一");
+        UIManager.Instance.ShowTips("二", 6, important: true);
+        UIManager.Instance.ShowTips("三");
+        game.Wait(1);
+        var tips = UIManager.Instance.Object.Children.Select(tip => tip.Require<UITips>()).ToArray();
+        Assert.Equal([390, 270, 150], tips.Select(tip => tip.background.Object.LocalPosition.Y));
+        game.Wait(2);
+        Assert.Equal(["二"], game.Texts);
+    }
+
+    [Fact]
+    public void ThePadMovesAndPressesTheSelectionOfAMenuThatHoldsTheFocus()
+    {
+        using var game = Stage.With("""
+            [{ use: Prefabs/UI/Controller, at: [0, -700] }, { name: Stray, style: button, at: [0, 700] },
+             { name: Menu, Witness: {}, HoldFocus: {}, Layout: {}, children: [{ name: A, style: button }, { name: B, style: button, onClick: Ring }] }]
+            """);
+        game.At("Menu").Require<HoldFocus>().Hold([game.At("Menu/A").Require<Button>(), game.At("Menu/B").Require<Button>()]);
+        game.Click("@Controller/Down");
+        game.Click("@Controller/Down");
+        game.Click("@Stray");
+        game.Click("@Controller/Enter");
+        Assert.Single(Witness.Seen, "ring");
+    }
+}
