@@ -8,7 +8,7 @@ public class TemplateTests
     [InlineData("text: orphan", "has a field 'text'")]
     [InlineData("style: gaudy", "no style 'gaudy'")]
     [InlineData("use: Prefabs/Nowhere", "no template")]
-    [InlineData("Image: { sprite: Sprites/none.png }", "no Sprite at")]
+    [InlineData("Image: { sprite: Sprites/none.png }", "no SpriteSheet at")]
     [InlineData("Image: { sprite: Sprites/item3.png#10 }", "no such frame")]
     [InlineData("Button: { onClick: Explode }", "no component handles")]
     [InlineData("ScrollView: { content: Missing }", "no object at")]
