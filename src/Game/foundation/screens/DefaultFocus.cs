@@ -8,7 +8,7 @@ public sealed class DefaultFocus : Component
 
     Selectable? last;
 
-    protected override void Update()
+    protected override void LateUpdate()
     {
         if (App.Ui.Focus is { } focus)
         {
