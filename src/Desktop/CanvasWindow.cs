@@ -38,6 +38,9 @@ public sealed class CanvasWindow : IDisposable
 
     nint Handle => platform.Window.Handle;
 
+    /// <summary>Lets frames be timed, and routes run, faster than the display refreshes.</summary>
+    public static void DoNotWaitForDisplay() => _ = Sdl.SDL_GL_SetSwapInterval(0);
+
     /// <summary>Draws the application's picture unless the window shows it already. True when it drew.</summary>
     public bool Show(Application app)
     {

@@ -94,6 +94,7 @@ static unsafe partial class Sdl
 
     [LibraryImport(Library)] public static partial int SDL_PollEvent(out Event taken);
     [LibraryImport(Library)] private static partial int SDL_WaitEventTimeout(Event* taken, int milliseconds);
+    [LibraryImport(Library)] public static partial int SDL_GL_SetSwapInterval(int refreshes);
     [LibraryImport(Library)] public static partial void SDL_ShowWindow(nint window);
     [LibraryImport(Library)] public static partial void SDL_GetWindowSize(nint window, out int width, out int height);
     [LibraryImport(Library)] public static partial void SDL_StartTextInput();

@@ -1,6 +1,6 @@
 namespace Youlei.Engine;
 
-public sealed class DiskFileSystem : IFileSystem
+public class DiskFileSystem : IFileSystem
 {
     const FileAttributes NoSuchFile = (FileAttributes)(-1);
 
@@ -15,7 +15,7 @@ public sealed class DiskFileSystem : IFileSystem
 
     public void Write(string path, byte[] content) => File.WriteAllBytes(path, content);
 
-    public void Flush(string path)
+    public virtual void Flush(string path)
     {
         using var file = File.OpenHandle(path, FileMode.Open, FileAccess.Write);
         RandomAccess.FlushToDisk(file);

@@ -7,6 +7,7 @@ public sealed class Viewer : IDisposable
     {
         Fonts = SystemFonts.Find(settings["font"]);
         Window = new(settings, () => Fonts);
+        CanvasWindow.DoNotWaitForDisplay();
     }
 
     public SystemFonts Fonts { get; }

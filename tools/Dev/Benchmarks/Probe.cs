@@ -1,0 +1,43 @@
+using System.Diagnostics;
+
+namespace Youlei.Dev;
+
+enum Figure { FirstFrame, Frame, Memory, Growth, IdleBytes, IdleRedraws, FloorChange, FirstVisit, SlotList, Speed }
+
+/// <summary>A measurement runs in a process of its own, so that it inherits no memory and no compiled code, and prints its figures.</summary>
+static class Probe
+{
+    public const string Switch = "--probe";
+    public const int FramesTimed = 600;
+
+    const string Mark = "figure ";
+
+    public static double ResidentMebibytes => Environment.WorkingSet / 1024.0 / 1024;
+
+    public static void Report(Figure figure, double value) => Console.WriteLine($"{Mark}{figure} {value}");
+
+    /// <summary>The first frame is timed from out here, to take in the start of the runtime.</summary>
+    public static Dictionary<Figure, double> Run(params string[] arguments)
+    {
+        using var probe = new RunningProgram(Environment.ProcessPath!, [.. Self, "bench", Switch, .. arguments], ("YOULEI_WINDOW_HEIGHT", $"{BareWindow.Height}"));
+        Dictionary<Figure, double> figures = [];
+        while (probe.ReadLine() is { } line)
+        {
+            if (!line.StartsWith(Mark, StringComparison.Ordinal)) continue;
+            var figure = Enum.Parse<Figure>(line.Split(' ')[1]);
+            figures[figure] = figure == Figure.FirstFrame ? probe.Age.TotalMilliseconds : double.Parse(line.Split(' ')[2]);
+        }
+        return probe.WaitForExit() == 0 ? figures : throw probe.Failure("failed");
+    }
+
+    public static double Median(IEnumerable<double> values) => values.Order().ToArray() is var sorted ? sorted[sorted.Length / 2] : 0;
+
+    public static double Milliseconds(Action work)
+    {
+        var start = Stopwatch.GetTimestamp();
+        work();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    static string[] Self => Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet" ? [typeof(Probe).Assembly.Location] : [];
+}
