@@ -1,8 +1,8 @@
 namespace Youlei.Engine;
 
 /// <summary>
-/// Plays a story in a scene. Blocks take their steps in this component's update, so none runs before every start hook
-/// of the scene has, or inside the code that started it.
+/// Plays a story in a scene. Blocks take their steps late in the frame, so none runs before every start hook of the
+/// scene has, or inside the code that started it, and a save between two frames never finds one that has not begun.
 /// </summary>
 public sealed class Flowchart : Component
 {
@@ -44,7 +44,7 @@ public sealed class Flowchart : Component
         foreach (var name in Story.AutoBlocks) ExecuteBlock(name);
     }
 
-    protected internal override void Update()
+    protected internal override void LateUpdate()
     {
         // A step may start or stop other blocks, so the list is searched anew after each.
         while (NextDue() is { } block)

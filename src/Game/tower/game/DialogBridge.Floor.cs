@@ -40,6 +40,7 @@ public abstract partial class DialogBridge
         Fade(target, 1, 0, time, not_destroy ? Fate.Hiding : Fate.Vanishing).OnComplete(() =>
         {
             target.SetActive(false);
+            target.Get<MapEntity>()?.Fate = Fate.Staying;
 
             // Whatever shows the object again must not find it transparent.
             target.Require<SpriteRenderer>().color = Color.White;

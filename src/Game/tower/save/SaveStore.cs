@@ -58,10 +58,10 @@ public abstract class SaveStore : SceneManager
     public bool LoadFile(string? filename)
     {
         Log.Info("加载文件" + filename);
-        if (!Exists(filename)) return false;
+        if (Read(filename) is not { } slot) return false;
 
         // Should the copy not reach the disk, the facility still serves it from memory.
-        Files.Copy(GetSettings(filename), SaveFiles.DefaultFile);
+        if (!string.IsNullOrEmpty(filename)) Files.Replace(SaveFiles.DefaultFile, slot);
         return true;
     }
 

@@ -37,6 +37,7 @@ public abstract class FloorGrid : PathGrid
     public static readonly IReadOnlyList<Cell> Sides = [new(-1, 0), new(1, 0), new(0, 1), new(0, -1)];
 
     GameTile[,] tiles = new GameTile[FloorPlan.Size, FloorPlan.Size];
+    bool isStale;
 
     protected TileMap? wallTilemap { get; private set; }
 
@@ -53,10 +54,21 @@ public abstract class FloorGrid : PathGrid
     public static Cell CellOf(SceneObject entity) => Utils.XYtoGrid(FloorLoader.FloorPosition + entity.LocalPosition);
 
     /// <summary>Asks for a rebuild shortly; requests made meanwhile share it.</summary>
-    public void Refresh() => Debounce(nameof(DoRefresh), RebuildDelay);
+    public void Refresh()
+    {
+        isStale = true;
+        Debounce(nameof(CatchUp), RebuildDelay);
+    }
+
+    /// <summary>Carries out a rebuild that has been asked for, if there is one.</summary>
+    public void CatchUp()
+    {
+        if (isStale) DoRefresh();
+    }
 
     public void DoRefresh()
     {
+        isStale = false;
         tiles = new GameTile[FloorPlan.Size, FloorPlan.Size];
         foreach (var cell in FloorPlan.Cells)
             tiles[cell.X, cell.Y] = new GameTile(cell, Utils.GridToXY(cell) - FloorLoader.FloorPosition + Object.Position, !HasTile(cell));

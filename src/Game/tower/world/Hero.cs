@@ -42,6 +42,8 @@ public abstract class Hero : Component
             controllerDirection = NoDirection;
             return;
         }
+        // A block lets go of him sooner than the grid learns of the door it has shut or the monster it has shown.
+        TowerGame.Current.Map.Grid.CatchUp();
         Walker.speed = useController ? PadSpeed : TapSpeed;
         Walker.SetDestination(target, useController);
     }

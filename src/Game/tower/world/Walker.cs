@@ -149,7 +149,7 @@ public partial class Walker : Component
     {
         var next = path.Next!.Value;
         Face(next - path.Current);
-        if (hero != null && searchGrid.GetGameTile(next).Entity is { } entity && !hero.CheckCollider(entity, next == path.Last || useController))
+        if (!CheckEntity(next, next == path.Last || useController))
         {
             Arrive();
             return false;
@@ -157,6 +157,8 @@ public partial class Walker : Component
         path.Advance();
         return true;
     }
+
+    bool CheckEntity(Cell next, bool isLastNode) => hero == null || searchGrid.GetGameTile(next).Entity is not { } entity || hero.CheckCollider(entity, isLastNode);
 
     void Move()
     {

@@ -18,7 +18,7 @@ public sealed class BattleManager : BattleRules
     int monsterHp;
     float time;
     bool inBattle;
-    bool isHerosTurn;
+    Side attackSide;
     int nowMonsterExe;
     int nowMonsterGold;
 
@@ -96,7 +96,7 @@ public sealed class BattleManager : BattleRules
         }
     }
 
-    void TakePositions() => (playerHp, isHerosTurn) = (Math.Max(0, Stats.HP - SpecialMonsterCost(monster, Stats.HP)), true);
+    void TakePositions() => (playerHp, attackSide) = (Math.Max(0, Stats.HP - SpecialMonsterCost(monster, Stats.HP)), Side.Hero);
 
     void SimpleBattle()
     {
@@ -108,13 +108,13 @@ public sealed class BattleManager : BattleRules
 
     void OneTurn(bool onlyCalc)
     {
-        var screen = onlyCalc ? null : ui;
+        var (screen, isHerosTurn) = (onlyCalc ? null : ui, attackSide == Side.Hero);
         var damage = isHerosTurn ? Math.Max(0, Stats.ATK - monster.DEF) : Damage.Hit(monster.ATK, Stats.DEF, monster.magicAttak);
         ref var hp = ref isHerosTurn ? ref monsterHp : ref playerHp;
         hp = Math.Max(0, hp - damage);
         if (isHerosTurn) screen?.MonsterBeAttacked(damage, hp);
         else screen?.PlayerBeAttacked(damage, hp);
-        isHerosTurn = !isHerosTurn;
+        attackSide = isHerosTurn ? Side.Monster : Side.Hero;
     }
 
     void BattleFinish()
@@ -149,6 +149,8 @@ public sealed class BattleManager : BattleRules
         ui?.Object.Destroy();
         ui = null;
     }
+
+    enum Side { Hero = 1, Monster = 2 }
 
     sealed class Options
     {

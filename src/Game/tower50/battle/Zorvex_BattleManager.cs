@@ -46,7 +46,7 @@ public sealed class Zorvex_BattleManager : BattleRules
             SimpleDelayCall.AddDelay(Overwhelm, null, GameOverFrames);
             return false;
         }
-        finalPlayerHp = Stats.HP - cost - (beBattle ? Damage.Hit(monster.ATK, Stats.DEF, ignoresDefence: false) : 0);
+        finalPlayerHp = Math.Max(Stats.HP - cost, 0) - (beBattle ? Damage.Hit(monster.ATK, Stats.DEF, ignoresDefence: false) : 0);
         finalMonster = monster;
         Debounce(nameof(BattleFinish), SettleSeconds);
         return true;
