@@ -23,7 +23,7 @@ public sealed class HoldFocus : Component
         selected?.Select();
     }
 
-    protected override void Update()
+    protected override void LateUpdate()
     {
         var selection = App.Ui.Selected;
         if (buttons.Count == 0 || selection == selectedButton) return;

@@ -11,9 +11,10 @@ static class SlotRow
     static readonly Color Tower24Color = new(1, 1, 0);
     static readonly string[] Details = ["Game", "FloorNum", "Attr", "Level", "Time"];
 
-    public static void Show(SceneObject row)
+    public static void Show(SceneObject row) => SetOneButton(row, SaveLoad.Instance.LoadSaveFileInfo(row.Name));
+
+    static void SetOneButton(SceneObject row, SaveInfo? summary)
     {
-        var summary = SaveLoad.Instance.LoadSaveFileInfo(row.Name);
         var name = row.Child<Text>("Name");
         name.text = summary is { saveName.Length: > 0 } ? summary.saveName : DefaultLabel(row.Name);
         name.Object.LocalPosition = name.Object.LocalPosition with { Y = summary == null ? 0 : UsedNameHeight };

@@ -3,8 +3,6 @@ namespace Youlei.Game;
 /// <summary>The fairy's gifts for a hero who is stuck. The claims are a story variable, and so are saved with the game.</summary>
 public sealed class UIGift : Window
 {
-    const string ExhaustedMark = "已达上限";
-
     static readonly (string Tip, Action<ITower> Give)[] Gifts =
     [
         ("生命 +2000", tower =>
@@ -23,7 +21,7 @@ public sealed class UIGift : Window
     public List<Selectable> buttons = [];
 
     /// <summary>How often each gift can be taken in one game.</summary>
-    public int max = 10;
+    public const int max = 10;
 
     int itemClickIndex = -1;
 
@@ -60,7 +58,7 @@ public sealed class UIGift : Window
         for (var i = 0; i < Gifts.Length; i++)
         {
             var label = buttons[i].Object.Child<Text>("Text");
-            if (!checkTimes(i) && !label.text.Contains(ExhaustedMark)) label.text += $" ({ExhaustedMark})";
+            if (!checkTimes(i) && !label.text.Contains("已达上限")) label.text += " (已达上限)";
             buttons[i].Object.Child("Image").SetActive(false);
         }
     }
@@ -72,7 +70,7 @@ public sealed class UIGift : Window
         base.Start();
         Object.Require<HoldFocus>().Hold(buttons);
         RefreshButtonStatus();
-        titleText.text = $"这是我送给勇者大人的礼物，每个礼物只能领取{max}次，不在迫不得已的情况不要使用。";
+        titleText.text = "这是我送给勇者大人的礼物，每个礼物只能领取10次，不在迫不得已的情况不要使用。";
         if (Tower.Difficult != Difficulty.Easy) titleText.text += "\n使用精灵的眷顾，将无法获得【进阶】【挑战】成就";
     }
 
