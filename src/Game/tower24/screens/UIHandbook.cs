@@ -13,7 +13,7 @@ public sealed class UIHandbook : HandbookWindow<Monster>
         base.Describe(row, monster);
         if (!monster.magicAttak) return;
         var attack = row.Child<Text>("atk");
-        (attack.text, attack.color) = ("魔攻 " + monster.ATK, Color.Red);
+        (attack.text, attack.color, attack.bold) = ("魔攻 " + monster.ATK, Color.Red, true);
         row.Child<Image>("avatar").material = BundleManager.LoadMaterial("Materials/MonsterMaterial.mat");
     }
 

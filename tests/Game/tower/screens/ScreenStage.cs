@@ -11,10 +11,13 @@ static class ScreenStage
         }
         """;
 
-    const string Monsters = """
-          a: { monster: m1, monsterId: 1, monsterName: 小妖, HP: 50, ATK: 30, DEF: 0, DROP_GOLD: 3, DROP_EXP: 2 }
-          b: { monster: m1, monsterId: 2, monsterName: 石像, HP: 50, ATK: 30, DEF: 500, DROP_GOLD: 0, DROP_EXP: 0 }
-          c: { monster: m1, monsterId: 3, monsterName: 飞蛾, HP: 5, ATK: 1, DEF: 0, DROP_GOLD: 1, DROP_EXP: 1 }
+    const string Catalogue = """
+        items: {}
+        doors: {}
+        monsters:
+          a: { sprite: moth_1, monsterId: 1, monsterName: 小妖, HP: 50, ATK: 30, DEF: 0, DROP_GOLD: 3, DROP_EXP: 2 }
+          b: { sprite: moth_1, monsterId: 2, monsterName: 石像, HP: 50, ATK: 30, DEF: 500, DROP_GOLD: 0, DROP_EXP: 0 }
+          c: { sprite: moth_1, monsterId: 3, monsterName: 飞蛾, HP: 5, ATK: 1, DEF: 0, DROP_GOLD: 1, DROP_EXP: 1 }
         """;
 
     /// <summary>Where the hero stands: the clerk is on his left and a weak monster on his right.</summary>
@@ -30,9 +33,11 @@ static class ScreenStage
         var folder = $"Story/{tower}/";
         var content = Directory.GetFiles(Path.Combine(Repository.Content, folder)).ToDictionary(file => folder + Path.GetFileName(file), _ => "");
         content[folder + "stage.lua"] = $"{Variables}\nblock('Clerk', function() {clerk} end)\n{story}";
+        var prefabs = tower == 24 ? "Prefabs" : "Prefabs_50";
+        content[prefabs + "/Catalogue.yaml"] = Catalogue;
         foreach (var floor in (int[])[.. Enumerable.Range(-10, 61), 99])
             foreach (var variant in (string[])["", "_ancient"])
-                content[$"{(tower == 24 ? "Prefabs" : "Prefabs_50")}/Floors/Floor_{floor}{variant}.yaml"] = Room(tower, floor);
+                content[$"{prefabs}/Floors/Floor_{floor}{variant}.yaml"] = Room(tower, floor);
 
         var game = new Driver((options ?? new()) with { Content = content });
         game.New(tower, mode);
@@ -98,6 +103,5 @@ static class ScreenStage
         down: { floor: {{floor - 1}}, cell: [5, 9] }
         named:
           N: { npc: merchant, name: Clerk }
-        {{Monsters}}
         """;
 }
