@@ -52,7 +52,7 @@ altar(46, "最后一座祭坛。算珠是十二颗星星，慢慢地转着。")
 
 merchant("NPC_Floor47_30002", 3600, "地震卷轴，能震碎一整层的裂砖。三千六百金币。嫌贵？您看看这一层有多少裂砖。",
   function() AddItem(QUAKE_SCROLL, 1) end,
-  "第49层的二掌柜刀枪不入。把四角的火盆都点着，封印才会落下来。", 31)
+  "第49层的二掌柜刀枪不入。四角的火盆各投一沓坏账，封印才会落下来。", 31)
 
 tablet("NPC_Floor48_Tablet", 32, "“五名禁卫，四个只是混口饭吃。杀气最重的那个揣着剑门的钥匙，从他身边走过，皮肤会隐隐作痛。”")
 
@@ -68,7 +68,7 @@ block("Floor49_GridTrigger", function()
   AddNotepad(31)
   say("二掌柜", "大掌柜不见客。我身上披着全垒的坏账，十万笔，一笔就是一层甲。")
   say("勇者", "四角的火盆是做什么的？")
-  say("二掌柜", "销账用的。……十年没点过了。警卫！看好火盆！")
+  say("二掌柜", "销账用的。……你问这个做什么？警卫！别让他靠近火盆！")
 end)
 
 local BRAZIERS = { {0, 10}, {10, 10}, {0, 1}, {10, 1} }
@@ -76,7 +76,7 @@ local BRAZIERS = { {0, 10}, {10, 10}, {0, 1}, {10, 1} }
 for number, cell in ipairs(BRAZIERS) do
   block("NPC_Floor49_Brazier" .. number, function()
     if string.find(var.BraziersLit, tostring(number), 1, true) then
-      ShowPopTips("火烧得正旺")
+      ShowPopTips("这一座已经烧过了")
       return
     end
     local lit = ""
