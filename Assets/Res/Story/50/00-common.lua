@@ -34,6 +34,11 @@ function present(path)
   return CheckAllExists(path)
 end
 
+-- Takes away a scene's trigger if it is still there: a tool may have carried the hero past it.
+function disarm(trigger)
+  if present("GridTrigger/" .. trigger) then Remove("GridTrigger/" .. trigger) end
+end
+
 function leave(path)
   FadeOut(path, 0.4)
   wait(0.5)

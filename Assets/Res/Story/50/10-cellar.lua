@@ -78,7 +78,7 @@ merchant("NPC_Floor7_30002", 45, "黄钥匙四把，四十五金币。别问哪�
 tablet("NPC_Floor7_Tablet", 10, "“此闸无锁。两支守闸的烛鬼都灭了，一推就开。”")
 
 block("Floor10_GridTrigger", function()
-  Remove("GridTrigger/Floor10_GridTrigger")
+  disarm("Floor10_GridTrigger")
   CloseDoor("Floor10_Gate")
   PlayBgMusic("boss", true)
   say("典狱长", "点名！一号，在。二号，在。……怎么多出来一个？")

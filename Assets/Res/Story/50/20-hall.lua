@@ -16,7 +16,7 @@ block("NPC_Floor12_30002", function()
 end)
 
 block("Floor14_GridTrigger", function()
-  Remove("GridTrigger/Floor14_GridTrigger")
+  disarm("Floor14_GridTrigger")
   PlaySound("alarm")
   CloseDoor("Floor14_Gate")
   FadeIn("Monsters/Floor14_1", 0.4)
@@ -50,7 +50,7 @@ tablet("NPC_Floor18_Tablet", 16,
   "舞厅的大钟停在五点五十分。钟座上刻着：“黎明入库之时。塔顶月晷，以此为准。”")
 
 block("Floor20_GridTrigger", function()
-  Remove("GridTrigger/Floor20_GridTrigger")
+  disarm("Floor20_GridTrigger")
   PlayBgMusic("boss", true)
   say("吸血鬼", "贵客请入席。我替大掌柜收利息，别人收钱，我收别的。")
   say("吸血鬼", "没有黎明的这十年，真是我一生中最好的日子。只要这四盆长明火还烧着，谁也碰不到我。")

@@ -43,7 +43,7 @@ block("NPC_Floor29_30003", function()
 end)
 
 block("Floor30_GridTrigger", function()
-  Remove("GridTrigger/Floor30_GridTrigger")
+  disarm("Floor30_GridTrigger")
   PlayBgMusic("boss", true)
   PlaySound("rumble")
   say("刻满账目的石板轰隆隆立了起来，垒成一个巨人。")

@@ -22,7 +22,7 @@ block("NPC_Floor33_Smith", function()
 end)
 
 block("Floor35_GridTrigger", function()
-  Remove("GridTrigger/Floor35_GridTrigger")
+  disarm("Floor35_GridTrigger")
   PlaySound("rumble")
   say("魔龙", "我不是看门的，小东西。我是储户。")
   say("魔龙", "楼梯在西墙后面，自己想办法。敢动我的存款，就连你一起存进去。")
@@ -59,7 +59,7 @@ end)
 
 block("Floor36_GridTrigger", function()
   if ancient() then TriggerDialogEnd("Floor36_GridTrigger") end
-  Remove("GridTrigger/Floor36_GridTrigger")
+  disarm("Floor36_GridTrigger")
   ShowPopTips("通过了校场")
 end)
 
@@ -90,7 +90,7 @@ merchant("NPC_Floor38_30002", 900, "镐，九成新，九百金币。上一位�
   "第40层两侧的回廊尽头也是裂砖。挖开它，就绕到团长身边了，他的手下连动都来不及动。", 26)
 
 block("Floor38_GridTrigger", function()
-  Remove("GridTrigger/Floor38_GridTrigger")
+  disarm("Floor38_GridTrigger")
   PlaySound("alarm")
   TriggerHiddenWall("Floor38_HW_1")
   FadeIn("Monsters/Floor38_1", 0.4)
@@ -106,7 +106,7 @@ merchant("NPC_Floor39_30002", 1000, "蓝钥匙三把，一千金币。骑士团�
 local KNIGHTS = 12
 
 block("Floor40_Warning", function()
-  Remove("GridTrigger/Floor40_Warning")
+  disarm("Floor40_Warning")
   PlayBgMusic("boss", true)
   AddNotepad(27)
   say("团长", "黄金骑士团，盔甲是租的，战马是赊的，只有冲锋是自己的！")
@@ -114,7 +114,7 @@ block("Floor40_Warning", function()
 end)
 
 block("Floor40_GridTrigger", function()
-  Remove("GridTrigger/Floor40_GridTrigger")
+  disarm("Floor40_GridTrigger")
   local standing = {}
   for number = 1, KNIGHTS do
     if present("Monsters/Floor40_" .. number) then standing[#standing + 1] = "Floor40_" .. number end
@@ -136,9 +136,8 @@ block("Floor40_GridTrigger", function()
 end)
 
 block("Floor40_BOSS_AFTER_DIE", function()
-  for _, trigger in ipairs { "GridTrigger/Floor40_Warning", "GridTrigger/Floor40_GridTrigger" } do
-    if present(trigger) then Remove(trigger) end
-  end
+  disarm("Floor40_Warning")
+  disarm("Floor40_GridTrigger")
   OpenDoor("Floor40_Gate")
   PlayBgMusic("band_4", true)
   if var.Floor40_FullCharge then

@@ -36,7 +36,7 @@ end
 tablet("NPC_Floor43_Tablet", 29, "“取盾者请走正面长廊，本号备有警卫迎送。”下面有人用指甲刻了一行小字：“北边的墙漏风。”")
 
 block("Floor43_GridTrigger", function()
-  Remove("GridTrigger/Floor43_GridTrigger")
+  disarm("Floor43_GridTrigger")
   PlaySound("alarm")
   FadeIn("Monsters/Floor43_1", 0.4)
   FadeIn("Monsters/Floor43_2", 0.4)
@@ -63,7 +63,7 @@ block("Floor48_2_AFTER_DIE", function()
 end)
 
 block("Floor49_GridTrigger", function()
-  Remove("GridTrigger/Floor49_GridTrigger")
+  disarm("Floor49_GridTrigger")
   PlayBgMusic("boss", true)
   AddNotepad(31)
   say("二掌柜", "大掌柜不见客。我身上披着全垒的坏账，十万笔，一笔就是一层甲。")
@@ -90,6 +90,7 @@ for number, cell in ipairs(BRAZIERS) do
       ShowPopTips("你把一沓坏账投进火盆，还剩 " .. (#BRAZIERS - #lit) .. " 座")
       return
     end
+    disarm("Floor49_GridTrigger")
     PlaySound("rumble")
     PlayAnimation("Magic", {5, 8})
     leave("Monsters/Floor49_BOSS")

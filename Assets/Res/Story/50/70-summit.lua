@@ -7,7 +7,7 @@ end
 
 local function meet()
   if not present("GridTrigger/Floor50_GridTrigger") then return end
-  Remove("GridTrigger/Floor50_GridTrigger")
+  disarm("Floor50_GridTrigger")
   say("魔王", "楼下的人叫我魔王，我更喜欢“大掌柜”。你们的黎明就在我身后的罐子里，保管得很好。")
   FadeIn("NPC/NPC_Floor50_Princess", 0.5)
   wait(0.6)
