@@ -156,6 +156,25 @@ public class DisplayTests
     }
 
     [Theory]
+    [InlineData(24)]
+    [InlineData(50)]
+    public void TheSharedScreensOpenForTheRunningTowerAndLetTheHeroGo(int tower)
+    {
+        using var game = ScreenStage.Start(tower);
+
+        foreach (var (tool, screen) in new[] { ("菜单", "Menu"), ("帮助", "Help"), ("成就", "Achievement"), ("精灵的眷顾", "Gift"), ("商城", "Store") })
+        {
+            game.Click(tool);
+            var window = game.App.Ui.TopModal!.Object;
+            Assert.Equal(screen, window.Name);
+            if (window.Get<UIStore>()?.stage is { } stage) Assert.Equal($"{tower}", stage);
+            if (window.Get<UIAchievement>()?.game is { } shown) Assert.Equal($"{tower}", shown);
+            game.Press(Key.Escape);
+            Assert.Equal((0, true), (game.State.Lock, game.IsOpen<UIController>()));
+        }
+    }
+
+    [Theory]
     [InlineData(24, "飞行器", "@Close")]
     [InlineData(24, "手册", "@Close")]
     [InlineData(24, "快捷商店", "离开")]

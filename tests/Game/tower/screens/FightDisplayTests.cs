@@ -1,0 +1,40 @@
+namespace Youlei.Tests;
+
+public class FightDisplayTests
+{
+    [Theory]
+    [InlineData(24, 81, 10, false, "<color=white>80</color>")]
+    [InlineData(24, 80, 10, false, "<color=red>80</color>")]
+    [InlineData(50, 80, 10, true, "3\n<color=red>80</color>")]
+    [InlineData(50, 1, 50, true, "0\n<color=green>0</color>")]
+    [InlineData(24, 81, 0, false, "<color=red>不可战胜</color>")]
+    [InlineData(50, 81, 0, true, "1\n<color=red>不可战胜</color>")]
+    public void ADamageLabelIsColouredAgainstTheHerosHitPoints(int tower, int hp, int atk, bool thresholds, string label)
+    {
+        using var game = ScreenStage.Start(tower);
+        game.SetHero(hp, atk, def: 10);
+        BattleManager.showLinjie = thresholds;
+
+        game.Click("开启显伤");
+
+        Assert.Equal(label, TowerGame.Current.Map.Foes().First(monster => monster.monsterName == "小妖").monsterCost!.numText.text);
+    }
+
+    [Fact]
+    public void TheBattleScreenCountsBothSidesDownBlowByBlow()
+    {
+        using var game = ScreenStage.Start(24);
+        game.SetHero(hp: 100, atk: 20, def: 10);
+        game.Press(Key.Right, settle: false);
+        List<string> seen = [];
+
+        for (var frame = 0; frame < GameTime.FrameRate * 3; frame++)
+        {
+            game.RunFrames(1);
+            if (game.IsOpen<UIBattle>()) seen.Add($"{game.TextOf("Hero/Hp/Value")} {game.TextOf("Enemy/Name")} {game.TextOf("Enemy/Hp/Value")}");
+        }
+
+        Assert.Equal(["100 小妖 50", "100 小妖 30", "80 小妖 30", "80 小妖 10", "60 小妖 10", "60 小妖 0"], seen.Distinct());
+        Assert.False(game.IsOpen<UIBattle>());
+    }
+}
