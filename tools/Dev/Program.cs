@@ -12,6 +12,7 @@ static class Program
         new("replay [ROUTE...]", "plays routes (default: all) side by side", ReplayCommand.Run),
         new("plan (PLAN | 24|50 [MODE]) [--OPTION...]", "searches a tower for a route (docs/content.md)", PlanCommand.Run),
         new("sheet DIR", "draws every sprite and every floor", SheetCommand.Run),
+        new("endure [kills|disk|damage|random|reload [N]]", "the long trials of saves and input", EndureCommand.Run),
         new("bench", "measures the game beside a bare window", BenchCommand.Run),
         new("drive [--window] [--data DIR] [SCRIPT]", "plays a script through pointer and keyboard", DriveCommand.Run),
     ];

@@ -1,4 +1,4 @@
-namespace Youlei.Tests;
+namespace Youlei.Dev;
 
 /// <summary>A file layer whose operations fail on request. A failed write leaves half of its content behind.</summary>
 public sealed class FaultyFileSystem(IFileSystem inner) : IFileSystem
