@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Youlei.Game;
 
 public enum UISaveType { Save, Load }
@@ -5,6 +7,11 @@ public enum UISaveType { Save, Load }
 /// <summary>The save slots of both towers, to save into or load from, rename and delete.</summary>
 public sealed class UISave : Window
 {
+    /// <summary>A little more than the list shows at once.</summary>
+    const int RowsAtOnce = 10;
+
+    const int RowsPerFrame = 4;
+
     static readonly string[] LoadOnlySlots = [Slots.Auto, Slots.Quick24, Slots.Quick50];
 
     public Text title = null!;
@@ -39,13 +46,13 @@ public sealed class UISave : Window
         {
             var row = cloneButton.Object.Clone(cloneButton.Object.Parent!);
             row.Name = slot;
-            SlotRow.Show(row);
             var (button, info) = (row.Require<Button>(), new DelegateParamsInfo(buttons.Count, row));
             button.onClick.Add(() => OnItemClick(info));
             buttons.Add(button);
         }
         cloneButton.Object.Destroy();
         Focus.Hold(buttons);
+        StartRoutine(FillRows());
     }
 
     public void OnItemClick(DelegateParamsInfo info)
@@ -79,6 +86,16 @@ public sealed class UISave : Window
     {
         closeCallback?.Invoke();
         Object.Destroy();
+    }
+
+    /// <summary>Reading a hundred long games would stall the opening, so the rows out of view follow in the next frames.</summary>
+    IEnumerator FillRows()
+    {
+        for (var i = 0; i < buttons.Count; i++)
+        {
+            if (i >= RowsAtOnce && (i - RowsAtOnce) % RowsPerFrame == 0) yield return null;
+            SlotRow.Show(buttons[i].Object);
+        }
     }
 
     void DoSave()

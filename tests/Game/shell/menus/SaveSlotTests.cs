@@ -20,15 +20,15 @@ public class SaveSlotTests
     public void ASlotIsSavedRenamedOverwrittenLoadedFromAnywhereAndDeleted(int tower, int otherTower)
     {
         using var game = Menus.InTower(tower, Difficulty.Easy);
-        game.ClickThrough("菜单", "存档", "@save7");
-        Assert.Contains($"幽垒{tower}层 简单模式", game.TextsOf("save7"));
-        Assert.Equal(tower == 24, game.TextsOf("save7").Contains("1级"));
-        Rename(game, "save7", "魔王门前");
+        game.ClickThrough("菜单", "存档", "@save77");
+        Assert.Contains($"幽垒{tower}层 简单模式", game.TextsOf("save77"));
+        Assert.Equal(tower == 24, game.TextsOf("save77").Contains("1级"));
+        Rename(game, "save77", "魔王门前");
         Hurt();
         var saved = (game.State.Scene, game.State.HP, Difficulty.Easy);
-        game.ClickThrough("@save7", "覆盖存档");
-        Assert.Contains("魔王门前", game.TextsOf("save7"));
-        Assert.Contains($"血{saved.HP}     攻15     防15", game.TextsOf("save7"));
+        game.ClickThrough("@save77", "覆盖存档");
+        Assert.Contains("魔王门前", game.TextsOf("save77"));
+        Assert.Contains($"血{saved.HP}     攻15     防15", game.TextsOf("save77"));
         game.Press(Key.Escape);
 
         game.ClickThrough("菜单", "返回主菜单");
@@ -42,8 +42,8 @@ public class SaveSlotTests
         game.ClickThrough("读档", "魔王门前", "确认读档");
         Assert.Equal(saved, (game.State.Scene, game.State.HP, Towers.Running!.Difficult));
 
-        game.ClickThrough("菜单", "读档", "魔王门前", "删除", "取消", "删除", "确定", "@save7");
-        Assert.Equal(["#7", "空存档位"], game.TextsOf("save7"));
+        game.ClickThrough("菜单", "读档", "魔王门前", "删除", "取消", "删除", "确定", "@save77");
+        Assert.Equal(["#77", "空存档位"], game.TextsOf("save77"));
         Assert.Contains("存档不存在", game.Texts);
     }
 
