@@ -104,6 +104,32 @@ public class StartSceneTests
     }
 
     [Fact]
+    public void ADoubleClickOnTheWayToTheChooserStartsNoGame()
+    {
+        using var game = Menus.AtStartMenu();
+        game.Click("开始游戏");
+        var skip = game.Locate("@SkipStory")!.Value;
+
+        game.ClickAt(skip);
+        game.ClickAt(skip);
+
+        Assert.NotNull(game.Locate("@24_classic"));
+    }
+
+    [Fact]
+    public void TheRecommendedGamesLeadToTheirPageAndBackToTheMenu()
+    {
+        using var game = Menus.AtStartMenu(new() { Settings = new DriverOptions().Settings.With("recGameUrl", "https://store.example/app/1") });
+        game.Element(UIStartMenu.ObjectName).Require<UIStartMenu>().RecGamesButton.Object.SetActive(true);
+
+        game.ClickThrough("推荐", "更多作品", "幽垒50层", "@Close");
+
+        Assert.Equal([new Uri("https://store.example/app/1")], game.OpenedAddresses);
+        Assert.True(game.Shows("即可开启挑战"));
+        Assert.NotNull(game.Locate("@PlayButton"));
+    }
+
+    [Fact]
     public void ThePrivacyPageOpensOnTheConfiguredHost()
     {
         using var game = Menus.AtStartMenu(new() { Settings = new DriverOptions().Settings.With("webHost", "https://maker.example") });
