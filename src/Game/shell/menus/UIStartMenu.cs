@@ -21,6 +21,8 @@ public sealed partial class UIStartMenu : Component
     /// <summary>The story prompt.</summary>
     public SceneObject mask = null!;
 
+    string WebHost => App.Settings["webHost"];
+
     public void OnResumeClick(SaveInfo summary)
     {
         GlobalData.Instance.difficult = summary.difficult;
@@ -87,7 +89,7 @@ public sealed partial class UIStartMenu : Component
         App.Quit();
     }
 
-    public void OnPrivateClick() => App.OpenUrl(App.Settings["webHost"] + "/privacy.html");
+    public void OnPrivateClick() => App.OpenUrl(WebHost + "/privacy.html");
 
     /// <summary>A desktop has no leader board to open.</summary>
     public void OnRankClick() { }
@@ -99,6 +101,7 @@ public sealed partial class UIStartMenu : Component
     {
         RankButton.Object.SetActive(false);
         RecGamesButton.Object.SetActive(false);
+        Object.Child("PrivacyButton").SetActive(WebHost != "");
     }
 
     protected override void Start()
