@@ -38,7 +38,6 @@ static class Zone
 
     static bool TryByAir(GameState game, Span<Bits> reach)
     {
-        if (game.Floor.Number < 0) return false;
         var (floors, shielded) = (game.Tower.Floors, game.Shielded);
         var (lowest, highest) = (0, floors.Length - 1);
         while (highest > 0 && !CanFlyTo(game, floors[highest])) highest--;
