@@ -1,0 +1,98 @@
+namespace Youlei.Tests;
+
+/// <summary>The turns of the shipped story that no winning route takes.</summary>
+public sealed class Tower50StoryTests
+{
+    static Driver On(int floor, Cell cell, string hero = "")
+    {
+        var game = new Driver(new());
+        game.New(50, Difficulty.Classic);
+        game.Tower.Map.LoadMap(floor, cell);
+        game.Set(hero);
+        return game;
+    }
+
+    static void Talk(Driver game, string block, params string[] answers)
+    {
+        game.Play(block);
+        game.Read();
+        foreach (var answer in answers)
+        {
+            game.Click(answer);
+            game.Read();
+        }
+    }
+
+    [Fact]
+    public void TheOpeningTakesThePledgeOnceOnly()
+    {
+        using var game = On(2, new(5, 9));
+        game.Expect("HP=400 ATK=10 DEF=10 10046=0 10051=0");
+        game.Set("HP=777");
+        game.SaveAndContinue();
+        game.Expect("HP=777 lock=0");
+    }
+
+    [Theory]
+    [InlineData(29, "付 30 金币")]
+    [InlineData(30, "不买")]
+    public void AMerchantWhoSellsNothingStays(int gold, string answer)
+    {
+        using var game = On(6, new(9, 2), $"GOLD={gold}");
+        Talk(game, "NPC_Floor6_30002", answer);
+        game.Expect($"GOLD={gold} 10002=0 NPC_Floor6_30002_TALKED=false NPC/NPC_Floor6_30002=10,2 lock=0");
+    }
+
+    [Fact]
+    public void TheVampireCannotBeTouchedWhileAFireBurns()
+    {
+        using var game = On(20, new(5, 3), "ATK=9999");
+        Talk(game, "Floor20_BOSS_BEFORE");
+        game.Expect("Monsters/Floor20_BOSS=5,2 lock=0");
+    }
+
+    [Theory]
+    [InlineData(150, 50, "第十五天")]
+    [InlineData(99, 99, "第二十八天", "440")]
+    [InlineData(150, 150, "不答了")]
+    public void OnlyTwoRightAnswersOpenTheAbacusGate(int gold, int left, params string[] answers)
+    {
+        using var game = On(37, new(5, 8), $"GOLD={gold}");
+        Talk(game, "NPC_Floor37_Abacus", answers);
+        game.Expect($"GOLD={left} Doors/Floor37_Gate=5,9 lock=0");
+    }
+
+    [Theory]
+    [InlineData("gone", 7, 4)]
+    [InlineData("5,4", 4, 7)]
+    [InlineData("5,4", 7, 1, 2, 3, 5, 6, 8, 9, 10, 11, 12, 4)]
+    public void TheDialWantsTheHourAndThenTheMinute(string gate, params int[] runes)
+    {
+        using var game = On(41, new(5, 3));
+        foreach (var rune in runes) Talk(game, $"NPC_Floor41_Rune{rune}");
+        game.Wait(1);
+        game.Expect($"Doors/Floor41_Gate={gate}");
+    }
+
+    [Fact]
+    public void ABrazierCountsOnceTowardsTheSeal()
+    {
+        using var game = On(49, new(1, 1));
+        foreach (var brazier in new[] { 3, 3, 1, 2, 1 }) Talk(game, $"NPC_Floor49_Brazier{brazier}");
+        game.Expect("Monsters/Floor49_BOSS=5,8 Monsters/Floor49_BOSS_2=hidden");
+    }
+
+    [Fact]
+    public void ATierThatCannotBeBeatenCanBeTakenBack()
+    {
+        using var game = On(50, new(5, 6), "HP=5000 ATK=300 DEF=2000");
+        Talk(game, "Floor50_BOSS_BEFORE", "@Fight", "利滚利");
+        Talk(game, "Floor50_BOSS_BEFORE", "动手");
+        game.Expect("Monsters/Floor50_BOSS_1=hidden Monsters/Floor50_BOSS_3=5,7 lock=0");
+        Talk(game, "Floor50_BOSS_BEFORE", "重新谈", "@Fight", "本金");
+        game.Expect("Monsters/Floor50_BOSS_1=5,7 Monsters/Floor50_BOSS_3=hidden");
+        Talk(game, "NPC_Floor50_Dawn");
+        Talk(game, "Floor50_BOSS_BEFORE", "动手");
+        Assert.Equal("win", game.State.Ended);
+    }
+}
