@@ -9,7 +9,7 @@ static class AchievementGoals
     static readonly Rule[] Of24 =
     [
         new(21, Aim: "NoHurtMonster >= 20"), new(22, Aim: "NoHurtMonster >= 50"), new(23, Aim: "NoHurtMonster >= 100"),
-        new(24, Keep: ["used(cross) == 0"]),
+        new(24, IsStunt: true), new(25, IsStunt: true), new(26, IsStunt: true),
         AtEnd(27, "ATK + DEF >= 9600"), AtEnd(28, "ATK + DEF >= 9800"), AtEnd(29, "ATK + DEF >= 9999"),
         AtEnd(30, "LEVEL >= 190"), AtEnd(31, "LEVEL >= 197"), AtEnd(32, "LEVEL >= 200"),
         Throughout(33, "ATK + DEF <= 8800"), Throughout(34, "ATK + DEF <= 8000"),
@@ -24,7 +24,7 @@ static class AchievementGoals
         new(26, Keep: [NoneGone(36, 9)]), new(33, Keep: [NoneGone(40, 12), "award(12) == 0"]),
         new(29, Keep: ["Shop_4 <= 1"]), new(31, Keep: ["Shop_4 == 0"]),
         new(30, Keep: ["Shop_4 + Shop_12 <= 4"]), new(32, Keep: ["Shop_4 + Shop_12 <= 3"]),
-        new(37, Keep: ["award(20) == 0"]), new(38, Aim: "GOLD >= 10000"), new(39, Keep: ["used(10041) == 0"]),
+        new(37, Keep: ["award(20) == 0"]), new(38, Aim: "GOLD >= 10000"), new(35, IsStunt: true), new(36, IsStunt: true), new(39, IsStunt: true),
         new(42, Keep: ["item(10022) == 0"]), new(43, Keep: ["item(10025) == 0"]),
         Throughout(44, "TOOLS <= 7"), Throughout(45, "TOOLS <= 6"),
         AtEnd(64, "YELLOW >= 30"), AtEnd(46, "BLUE >= 6"), AtEnd(61, "RED >= 3"),
@@ -32,9 +32,9 @@ static class AchievementGoals
         AtEnd(48, "HP >= 20000"), AtEnd(49, "HP >= 22000"),
         AtEnd(50, "ATK >= 500"), AtEnd(51, "ATK >= 520"), AtEnd(57, "ATK >= 550"),
         AtEnd(52, "DEF >= 660"), AtEnd(53, "DEF >= 690"), AtEnd(58, "DEF >= 720"),
-        AtEnd(54, "SCORE >= 11000") with { Mode = Tower.Ancient }, AtEnd(55, "SCORE >= 12000") with { Mode = Tower.Ancient },
+        AtEnd(54, "SCORE >= 11000") with { Mode = Difficulty.Ancient }, AtEnd(55, "SCORE >= 12000") with { Mode = Difficulty.Ancient },
         Throughout(59, $"{OneTimeMerchants} + NPC_Floor12_30002_Times == 0"), AtEnd(60, $"{OneTimeMerchants} >= 9"),
-        Throughout(62, "ShopBuyHP + ShopBuyATK == 0"), new(63, Keep: ["used(blessing) == 0"]),
+        Throughout(62, "ShopBuyHP + ShopBuyATK == 0"), new(63, IsStunt: true),
     ];
 
     /// <exception cref="FormatException">The content lacks something that the achievement looks for.</exception>
@@ -44,8 +44,7 @@ static class AchievementGoals
         var rule = Array.Find(RulesOf(goal.Tower), rule => rule.Id == id) ?? new(id);
         goal.WantedAwards = goal.WantedAwards.With(id);
         goal.Keeps.AddRange((rule.Keep ?? []).Select(keep => new Condition($"{keep} or award({id})", goal.Tower)));
-        goal.Ends.Add(new(rule.Aim == null ? $"award({id})" : $"{rule.Aim} or award({id})", goal.Tower));
-        if (rule.End != null && rule.Aim != null) goal.Ends.Add(new($"award({id})", goal.Tower));
+        goal.Ends.Add(new(rule.Aim == null ? $"award({id})" : $"{rule.Aim} or award({id})", goal.Tower) { IsAboutFigures = rule.IsStunt || rule.Aim != null || rule.End != null });
     }
 
     /// <summary>The achievements that are judged on the ending screen, as far as the tower declares what they read.</summary>
@@ -81,5 +80,6 @@ static class AchievementGoals
     /// <param name="Keep">What must hold until it is earned.</param>
     /// <param name="Aim">What the search works towards.</param>
     /// <param name="End">What earns it on the ending screen.</param>
-    sealed record Rule(int Id, string[]? Keep = null, string? Aim = null, string? End = null, string? Mode = null);
+    /// <param name="IsStunt">It is earned by doing something at just the right figures.</param>
+    sealed record Rule(int Id, string[]? Keep = null, string? Aim = null, string? End = null, string? Mode = null, bool IsStunt = false);
 }

@@ -10,7 +10,7 @@ sealed partial class Condition
     /// <exception cref="FormatException">The text is no such condition.</exception>
     public Condition(string text, Tower tower)
     {
-        Text = text;
+        (Text, IsAboutFigures) = (text, Figure().IsMatch(text));
         clauses =
         [
             .. text.Split(" or ").Select(clause => Sign().Split(clause) switch
@@ -25,6 +25,9 @@ sealed partial class Condition
 
     /// <summary>The size of the number that the first comparison asks for.</summary>
     public int Scale => Math.Max(1, Math.Abs(clauses[0].Right.Constant));
+
+    /// <summary>It turns on the hero's figures, which the order of a route decides, and not on the story.</summary>
+    public bool IsAboutFigures { get; init; }
 
     public bool Holds(GameState game) => Shortfall(game) == 0;
 
@@ -43,4 +46,7 @@ sealed partial class Condition
 
     [GeneratedRegex("(>=|<=|==|>|<)")]
     private static partial Regex Sign();
+
+    [GeneratedRegex(@"\b(HP|ATK|DEF|LEVEL|EXP|GOLD|YELLOW|BLUE|RED|SCORE|SHOP_COUNT|NoHurtMonster)\b")]
+    private static partial Regex Figure();
 }

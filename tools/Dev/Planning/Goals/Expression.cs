@@ -6,7 +6,7 @@ namespace Youlei.Dev;
 /// <summary>A sum of figures of a game, such as <c>ATK + DEF - 2 * item(10001)</c>; docs/content.md lists the names.</summary>
 sealed partial class Expression
 {
-    static readonly int[] ToolsInBag = [ItemIds.Dagger, ItemIds.Cross, ItemIds.LuckyCoin];
+    static readonly int[] ToolsInBag = [Items50.Dagger, Items50.Cross, Items50.LuckyCoin];
 
     readonly List<(int Factor, Func<GameState, int> Figure)> terms = [];
 

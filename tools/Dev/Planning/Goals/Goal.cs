@@ -88,15 +88,23 @@ sealed class Goal(Tower tower)
 
     public void GrantAtEnd(GameState game)
     {
-        if (tower.Is50 ? game.WinType < 0 : game.MaxFloor < Tower.Basement24) return;
+        if (tower.Is50 ? game.WinType < 0 : game.MaxFloor < Floors24.Basement) return;
         foreach (var (id, earned) in endAwards) Awards24.Grant(game, id, earned.Holds(game));
     }
 
-    public bool IsFinished(GameState game) => game.Ending == Ending.Won || LastFloor is { } last && game.Reached(last);
+    public bool IsFinished(GameState game) => game.Ending == Ending.Win || LastFloor is { } last && game.Reached(last);
 
     /// <summary>0 when a finished game is all that was asked for; each miss adds up to 1.</summary>
     public double Shortfall(GameState game) =>
         steps.Count - game.Steps + Ends.Sum(end => end.Shortfall(game) is > 0 and var miss ? Math.Min(1, 0.1 + (double)miss / end.Scale) : 0);
+
+    /// <summary>How many of a finished game's misses no better figures could mend.</summary>
+    public int StoryMisses(GameState game) => steps.Count - game.Steps + Ends.Count(end => !end.IsAboutFigures && !end.Holds(game));
+
+    /// <summary>Greater is better.</summary>
+    public (bool, int, double, double) Merit(GameState game) => IsFinished(game)
+        ? (true, -StoryMisses(game), -Shortfall(game), Maximize?.Of(game) ?? game.Hp)
+        : (false, game.Progress, 0, 0);
 
     // A step on a floor not yet reached is taken on the way up to it.
     bool Awaits(GameState game, FloorModel floor) => Due(game)?.Move?.Floor.Number >= floor.Number;

@@ -20,7 +20,7 @@ sealed class PlanFile
         if (!content.Modes.Contains(mode)) throw plan.Fault($"the tower has no difficulty '{mode}'");
         tower = new(content, mode);
         Goal = new(tower) { MagicRate = plan["rate"]?.Int ?? 100, LastFloor = plan["until-floor"]?.Int };
-        Effort = new(plan["seed"]?.Int ?? 0, plan["width"]?.Int ?? 24, plan["rounds"]?.Int ?? int.MaxValue, plan["seconds"]?.Int ?? 60);
+        Effort = new(plan["seed"]?.Int ?? 0, plan["width"]?.Int ?? 8, Math.Max(1, plan["rounds"]?.Int ?? 1), plan["seconds"]?.Int ?? 40);
 
         Each(plan["maximize"], sum => Goal.Maximize = new(sum.Text, tower));
         Each(plan["achievements"], id => AchievementGoals.Want(Goal, id.Int));
@@ -57,7 +57,7 @@ sealed class PlanFile
         if (tower.Floor(tower.LastFloor) == null) Goal.LastFloor ??= tower.Floors[^1].Number;
         var figure = tower.Is50 ? "WIN" : "FLOOR";
         if (Goal.LastFloor == null && (tower.Is50 || !Goal.HoldsAFloor) && !Goal.Ends.Exists(end => end.Text.Contains(figure)))
-            Goal.Ends.Add(new(tower.Is50 ? "WIN >= 1" : $"FLOOR >= {Tower.Basement24}", tower));
+            Goal.Ends.Add(new(tower.Is50 ? "WIN >= 1" : $"FLOOR >= {Floors24.Basement}", tower));
     }
 
     Condition Release(string text) => new(text == "never" ? "0" : char.IsDigit(text[^1]) && text.All(char.IsDigit) ? $"FLOOR >= {text}" : text, tower);

@@ -29,9 +29,9 @@ sealed class FloorModel
         Speakers = ThingsWhere(thing => thing.Speaks);
         Chores = Speakers | ThingsWhere(thing => thing.Kind == EntityKind.HiddenWall
             || thing is { Kind: EntityKind.Door, Lock: DoorLock.Free or DoorLock.Flag or DoorLock.Kills }
-            || thing is { Kind: EntityKind.Item, Id: ItemIds.Cross24 or ItemIds.Chisel24 });
+            || thing is { Kind: EntityKind.Item, Id: Items24.Cross or Items24.Chisel });
         (StairsUp, StairsDown) = (Find($"Stairs/{EntityPlan.StairsUp}"), Find($"Stairs/{EntityPlan.StairsDown}"));
-        EntryBlocks = tower.Is50 ? [] : Number == Tower.Basement24 ? ["BossChoose_Trigger", $"Floor{Number}_Enter"] : [$"Floor{Number}_Enter"];
+        EntryBlocks = tower.Is50 ? [] : Number == Floors24.Basement ? ["BossChoose_Trigger", $"Floor{Number}_Enter"] : [$"Floor{Number}_Enter"];
     }
 
     public FloorPlan Plan { get; }

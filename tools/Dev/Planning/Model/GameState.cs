@@ -2,8 +2,6 @@ using System.Runtime.CompilerServices;
 
 namespace Youlei.Dev;
 
-enum Ending { None, Won, Lost }
-
 /// <summary>A whole game at one moment. A copy shares everything that it does not change.</summary>
 sealed class GameState
 {
@@ -31,7 +29,13 @@ sealed class GameState
     /// <summary>Counts of the plan's steps taken, of story events, and of tools and growing boons used up.</summary>
     public int Steps, Events, Spent;
 
-    public Trail? Trail;
+    /// <summary>How often the search has lent it strength to get on.</summary>
+    public int Loans;
+
+    public Trail<Move>? Trail;
+
+    /// <summary>The shop rows bought, by <see cref="Shops.RowNumber"/>.</summary>
+    public Trail<byte>? Bought;
 
     FloorState[] floors;
     int[] counters;
@@ -51,7 +55,7 @@ sealed class GameState
 
     public Tower Tower { get; }
     public FloorState Here => floors[Floor.Index];
-    public bool Shielded => Item(ItemIds.DivineShield) > 0;
+    public bool Shielded => Item(Items.DivineShield) > 0;
     public ulong CountersHash => countersHash;
 
     /// <summary>Tells games apart by everything but their hit points and the hero's place within the zone.</summary>
@@ -122,9 +126,9 @@ sealed class GameState
 
     public int Item(int id) => id switch
     {
-        ItemIds.YellowKey => Yellow,
-        ItemIds.BlueKey => Blue,
-        ItemIds.RedKey => Red,
+        Items.YellowKey => Yellow,
+        Items.BlueKey => Blue,
+        Items.RedKey => Red,
         >= ItemIds.First and < ItemIds.Limit => counters[id - ItemIds.First],
         _ => 0,
     };
@@ -133,9 +137,9 @@ sealed class GameState
     {
         switch (id)
         {
-            case ItemIds.YellowKey: Yellow += count; break;
-            case ItemIds.BlueKey: Blue += count; break;
-            case ItemIds.RedKey: Red += count; break;
+            case Items.YellowKey: Yellow += count; break;
+            case Items.BlueKey: Blue += count; break;
+            case Items.RedKey: Red += count; break;
             case >= ItemIds.First and < ItemIds.Limit: SetCounter(id - ItemIds.First, Item(id) + count); break;
             default: throw new ContentException(Tower.Content.Folder, 1, $"the item id {id} is outside {ItemIds.First} to {ItemIds.Limit - 1}");
         }

@@ -31,6 +31,9 @@ sealed record Move(MoveKind Kind, FloorModel Floor, byte[] Cells, int Id = 0, ul
     /// <summary>It is the next step of the plan, and so may touch what the plan keeps for that step.</summary>
     public bool IsStep { get; init; }
 
+    /// <summary>What to buy in the shop that it opens, instead of making that a question.</summary>
+    public (int Row, int Times)? Order { get; init; }
+
     public static Move Go(FloorModel floor, int cell) => new(MoveKind.Go, floor, [(byte)cell]);
 
     public static Move Use(int item, FloorModel floor, int cell) => new(MoveKind.Use, floor, [(byte)cell], item);
@@ -40,14 +43,14 @@ sealed record Move(MoveKind Kind, FloorModel Floor, byte[] Cells, int Id = 0, ul
     public Move Answering(int question, int answer) => this with { Answers = Answers | (ulong)answer << 4 * question };
 }
 
-/// <summary>The moves that led to a game, the latest first.</summary>
-sealed record Trail(Move Move, Trail? Before)
+/// <summary>A list that games share as far as their past is the same.</summary>
+sealed record Trail<T>(T Last, Trail<T>? Before)
 {
-    public List<Move> InOrder()
+    public List<T> InOrder()
     {
-        List<Move> moves = [];
-        for (var trail = this; trail != null; trail = trail.Before) moves.Add(trail.Move);
-        moves.Reverse();
-        return moves;
+        List<T> all = [];
+        for (var trail = this; trail != null; trail = trail.Before) all.Add(trail.Last);
+        all.Reverse();
+        return all;
     }
 }

@@ -14,13 +14,15 @@ sealed class Thing
         Id = Number("monsterId", Number("ITEMID", Number("DoorId")));
         Count = tower.Is50 ? Number("NUM", 1) : 1;
         Stats = new(Number("HP", unset), Number("ATK", unset), Number("DEF", unset), Number("DROP_EXP", Number("EXP", unset)), Number("DROP_GOLD", Number("GOLD", unset)));
-        if (tower.Mode == Tower.Ancient && Number("ANCIENT_DROP_GOLD", -1) is >= 0 and var gold) Stats = Stats with { Gold = gold };
+        if (tower.Mode == Difficulty.Ancient && Number("ANCIENT_DROP_GOLD", -1) is >= 0 and var gold) Stats = Stats with { Gold = gold };
         Levels = tower.Is50 ? 0 : Number("LEVEL");
         (Magic, Drain, Squeeze) = (Number("MAGIC_ATK"), Number("BloodSucking"), Number("SQUEEZE_ATK_RATE"));
         (FallsBack, Scripted, Listed) = (Flag("fallback"), Flag("TRIGGER_EVENT"), Flag("ADD_TO_DIE_LIST"));
         BlockKey = Text("TRIGGER_EVENT_NAME") is { Length: > 0 } key ? key : Name;
         Counter = Text("countTo");
         Big = tower.Is50 && Kind == EntityKind.Monster && tower.Content.IsBig(plan.Sprite);
+        Promotions = [.. Monster.Promotions.Where(raise => !tower.Is50 && Kind == EntityKind.Monster && raise.Id == Id)
+            .Select(raise => (raise.Flag, new Figures(raise.HP, raise.ATK, raise.DEF, raise.Exp, raise.Gold)))];
         if (Kind == EntityKind.Door) (Lock, Needs) = tower.Is50 ? ReadLock50() : ReadLock24();
         if (Lock == DoorLock.Key) KeyId = plan.Fields.Scalar(Needs[0]).Int;
     }
@@ -43,6 +45,9 @@ sealed class Thing
 
     /// <summary>A monster's strength and drops, or an item's bonuses.</summary>
     public Figures Stats { get; }
+
+    /// <summary>The figures that a monster takes once a story flag is set; a later one wins.</summary>
+    public (string Flag, Figures Stats)[] Promotions { get; }
 
     public int Count { get; }
     public int Levels { get; }

@@ -5,9 +5,6 @@ namespace Youlei.Dev;
 /// <summary>What never changes during a game: one tower's floors and story in one difficulty. Threads may share it.</summary>
 sealed class Tower
 {
-    public const string Easy = "easy", Magic = "magic", Ancient = "ancient";
-    public const int Basement24 = 99;
-
     readonly Dictionary<int, FloorModel> byNumber;
     readonly Dictionary<string, int> slots;
     readonly ConcurrentDictionary<string, int> textIds = new() { [""] = 0 };
@@ -16,6 +13,7 @@ sealed class Tower
     public Tower(TowerContent content, string mode)
     {
         (Content, Mode, Is50) = (content, mode, content.Number == 50);
+        (IsEasy, EarnsAwards) = (mode == Difficulty.Easy, mode is Difficulty.Classic or Difficulty.Ancient);
         var catalogue = content.ReadCatalogue();
         List<FloorModel> floors = [];
         foreach (var (number, file) in content.FloorFiles(mode))
@@ -28,12 +26,15 @@ sealed class Tower
         StoryFiles = content.StoryFiles();
         Story = new Story(StoryFiles);
         slots = Story.Variables.Declared.Keys.Index().ToDictionary(variable => variable.Item, variable => variable.Index);
-        (NoHurtSlot, Boss16Slot, Boss21Slot, ShopCountSlot) = (Slot("NoHurtMonster"), Slot("IsKill_16_Boss"), Slot("IsKill_21_Boss"), Slot("SHOP_COUNT"));
+        (NoHurtSlot, ShopCountSlot) = (Slot(StoryKeys.NoHurtMonster), Slot("SHOP_COUNT"));
+        AltarSlots = [.. Shops.AltarCounters.Select(Slot)];
     }
 
     public TowerContent Content { get; }
     public string Mode { get; }
     public bool Is50 { get; }
+    public bool IsEasy { get; }
+    public bool EarnsAwards { get; }
     public FloorModel[] Floors { get; }
     public Thing[] Things { get; }
     public ILookup<string, Thing> ByName { get; }
@@ -44,11 +45,10 @@ sealed class Tower
 
     public int VariableCount => slots.Count;
     public int NoHurtSlot { get; }
-    public int Boss16Slot { get; }
-    public int Boss21Slot { get; }
     public int ShopCountSlot { get; }
+    public int[] AltarSlots { get; }
     public int FirstFloor => Is50 ? 1 : 0;
-    public int LastFloor => Is50 ? 50 : Basement24;
+    public int LastFloor => Is50 ? Floors50.Top : Floors24.Basement;
 
     public FloorModel? Floor(int number) => byNumber.GetValueOrDefault(number);
 

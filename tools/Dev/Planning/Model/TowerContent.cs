@@ -15,7 +15,7 @@ sealed partial class TowerContent(string root, int number)
 
     public string Folder => number == 50 ? "Prefabs_50" : "Prefabs";
 
-    public IReadOnlyList<string> Modes => ["classic", Tower.Easy, number == 50 ? Tower.Ancient : Tower.Magic];
+    public IReadOnlyList<string> Modes => ["classic", Difficulty.Easy, number == 50 ? Difficulty.Ancient : Difficulty.Magic];
 
     public Catalogue ReadCatalogue() => Catalogue.Parse(Read($"{Folder}/Catalogue.yaml"));
 
@@ -27,7 +27,7 @@ sealed partial class TowerContent(string root, int number)
         let floor = int.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture)
         let variant = file.Replace(".yaml", "_ancient.yaml")
         orderby floor
-        select (floor, mode == Tower.Ancient && Has(variant) ? variant : file);
+        select (floor, mode == Difficulty.Ancient && Has(variant) ? variant : file);
 
     public (string File, string Source)[] StoryFiles() => [.. Files($"Story/{number}", "*.lua").Select(file => (file, Text(file)))];
 

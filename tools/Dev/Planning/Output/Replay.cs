@@ -20,7 +20,7 @@ sealed class Replay
             if (game.Ending == Ending.None) game = Greet(game);
         }
         Last = game;
-        if (game.Ending == Ending.Won) Route.Lines.Add("expect ended == win");
+        if (game.Ending == Ending.Win) Route.Lines.Add("expect ended == win");
         Route.Lines.AddRange([$"expect HP == {game.Hp}", $"expect ATK == {game.Atk}", $"expect DEF == {game.Def}"]);
     }
 

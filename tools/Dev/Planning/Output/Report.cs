@@ -5,7 +5,7 @@ static class Report
 {
     public static string Summary(Goal goal, GameState game)
     {
-        var outcome = game.Ending == Ending.Won ? $"won on floor {game.Floor.Number}{(game.Tower.Is50 ? $" (WIN {game.WinType}, SCORE {Awards50.Score(game)})" : "")}"
+        var outcome = game.Ending == Ending.Win ? $"won on floor {game.Floor.Number}{(game.Tower.Is50 ? $" (WIN {game.WinType}, SCORE {Awards50.Score(game)})" : "")}"
             : goal.IsFinished(game) ? $"reached floor {game.Frontier.Number}" : $"STUCK at floor {game.Frontier.Number}";
         var misses = goal.IsFinished(game) ? goal.Ends.Where(end => !end.Holds(game)).Select(end => $"; MISSES {end.Text} by {end.Shortfall(game)}") : [];
         return $"{outcome} with HP {game.Hp}, ATK {game.Atk}, DEF {game.Def}, LEVEL {game.Level}, GOLD {game.Gold}, keys {game.Yellow}/{game.Blue}/{game.Red}{string.Concat(misses)}";
@@ -37,9 +37,9 @@ static class Report
         yield return $"Achievements: {string.Join(' ', Enumerable.Range(1, 64).Where(game.Awards.Has))}";
         if (tower.Is50) yield return $"Tools used: {string.Join(' ', Tools.Consumable.Where(tool => game.Used.Has(tool - ItemIds.First)))}; still in the bag: {string.Join(' ', Tools.Consumable.Where(tool => game.Item(tool) > 0))}";
         else yield return $"Play clock: about {replay.Route.Seconds / 60:0} minutes";
-        var missed = tower.Things.Where(thing => thing.Kind == EntityKind.Item && thing.Id is < 0 or > ItemIds.RedKey && game.Exists(thing) && game.Visited.Has(thing.Floor.Index));
+        var missed = tower.Things.Where(thing => thing.Kind == EntityKind.Item && thing.Id is < 0 or > Items.RedKey && game.Exists(thing) && game.Visited.Has(thing.Floor.Index));
         yield return $"Special items left: {string.Join(' ', missed.Select(item => item.Name))}";
-        if (game.Ending == Ending.Won) yield return $"Blocks not run: {string.Join(' ', tower.Story.BlockNames.Except(replay.Route.BlocksRun))}";
+        if (game.Ending == Ending.Win) yield return $"Blocks not run: {string.Join(' ', tower.Story.BlockNames.Except(replay.Route.BlocksRun))}";
         foreach (var warning in replay.Route.Warnings) yield return $"WARNING: {warning}";
     }
 

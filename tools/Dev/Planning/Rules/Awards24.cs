@@ -5,7 +5,7 @@ static class Awards24
 {
     public static void Grant(GameState game, int id, bool earned = true)
     {
-        if (earned && game.Tower.Mode is not (Tower.Easy or Tower.Magic)) game.Awards = game.Awards.With(id);
+        if (earned && game.Tower.EarnsAwards) game.Awards = game.Awards.With(id);
     }
 
     public static void OnItem(GameState game, int item)
@@ -29,11 +29,15 @@ static class Awards24
             (20049, 16) => 13,
             (20008, 19) => 15,
             (20008, 21) => 17,
-            (99998, Tower.Basement24) => 20,
-            (99999, Tower.Basement24) => 37,
+            (99998, Floors24.Basement) => 20,
+            (99999, Floors24.Basement) => 37,
             _ => 0,
         };
         Grant(game, id, id != 0);
+    }
+
+    public static void OnUnhurt(GameState game)
+    {
         Grant(game, 21, game.Unhurt >= 20);
         Grant(game, 22, game.Unhurt >= 50);
         Grant(game, 23, game.Unhurt >= 100);

@@ -13,17 +13,17 @@ static class Awards50
             10042 => 1,
             10047 => 2,
             10043 => 4,
-            ItemIds.Cross => 6,
-            ItemIds.MirrorWings => 11,
-            ItemIds.Pickaxe => 13,
-            ItemIds.QuakeScroll => 14,
-            ItemIds.WarpDown => 17,
-            ItemIds.LuckyCoin => 18,
-            ItemIds.HolyWater => 19,
-            ItemIds.Dagger => 21,
-            ItemIds.IceBadge => 22,
-            ItemIds.DivineSword when floor.Number >= 10 => 23,
-            ItemIds.DivineShield when floor.Number >= 10 => 15,
+            Items50.Cross => 6,
+            Items50.MirrorWings => 11,
+            Items50.Pickaxe => 13,
+            Items50.QuakeScroll => 14,
+            Items50.WarpDown => 17,
+            Items50.LuckyCoin => 18,
+            Items50.HolyWater => 19,
+            Items50.Dagger => 21,
+            Items50.IceBadge => 22,
+            Items.DivineSword when floor.Number >= 10 => 23,
+            Items.DivineShield when floor.Number >= 10 => 15,
             10049 when floor.Find("HiddenWall/Floor38_HW_1") is { } wall && game.Exists(wall) && !game.Shows(wall) => 10,
             10050 when game.Exists(floor.Find("GridTrigger/Floor43_GridTrigger")) => 16,
             _ => 0,
@@ -41,7 +41,7 @@ static class Awards50
                 Grant(game, 7);
                 Grant(game, 30, purchases <= 4);
                 Grant(game, 32, purchases < 4);
-                Grant(game, 42, game.Item(ItemIds.Cross) == 0);
+                Grant(game, 42, game.Item(Items50.Cross) == 0);
                 break;
             case (20026, 40):
                 Grant(game, 12);
@@ -62,13 +62,17 @@ static class Awards50
                 Grant(game, 41, monster.Id == 20059);
                 break;
             case (20049, 49): Grant(game, 20); break;
-            case (20001, 35): Grant(game, 43, game.Item(ItemIds.Dagger) == 0); break;
+            case (20001, 35): Grant(game, 43, game.Item(Items50.Dagger) == 0); break;
         }
-        Grant(game, 28, game.Floor.Number != 1 && game.Unhurt > 0);
+    }
+
+    public static void OnFightEnd(GameState game)
+    {
+        Grant(game, 28, game.Unhurt > 0);
         Grant(game, 35, game.Hp <= 4);
     }
 
-    public static void OnSqueeze(GameState game, int hpBefore) => Grant(game, 36, hpBefore < 100 && game.Hp > 0);
+    public static void OnSqueeze(GameState game, int hpBefore) => Grant(game, 36, hpBefore < 100);
 
     public static void OnPurchase(GameState game, int count)
     {

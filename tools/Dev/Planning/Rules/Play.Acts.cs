@@ -93,38 +93,42 @@ sealed partial class Play
         Game.MaxFloor = Math.Max(Game.MaxFloor, floor);
     }
 
+    /// <summary>Applies an effect, or has it taken down; false when the hero does not live through it.</summary>
+    public bool Undergo(Effect effect)
+    {
+        Ledger?.Add(Game, effect);
+        return Ledger != null || effect.Apply(Game) == 0;
+    }
+
     /// <summary>A fight that the hero starts; one that cannot be won does not take place.</summary>
     public bool Fight(Thing monster)
     {
-        var cost = Combat.Cost(Game, monster);
-        if (cost < 0 || cost >= Game.Hp) return false;
-        if (monster.Drain > 0) Awards24.OnDrain(Game, Combat.Special(Game, monster));
+        var fight = Effect.Against(Game, monster, isAmbush: false);
+        if (Ledger == null && fight.Cost(Game) is var cost && (cost < 0 || cost >= Game.Hp)) return false;
         Route?.Fought(monster);
-        Game.Hp -= cost;
-        Defeat(monster, cost);
+        Undergo(fight);
+        Defeat(monster);
         return true;
     }
 
     public void FightForced(Thing monster)
     {
-        var cost = Combat.Cost(Game, monster);
-        var total = (long)cost + Damage.Hit(monster.Stats.Atk, Game.Def, ignoresDefence: false);
-        if (cost >= 0 && total < Game.Hp)
+        var ambush = Effect.Against(Game, monster, isAmbush: true);
+        var canHurt = ambush.Cost(Game) >= 0;
+        if (Undergo(ambush))
         {
-            Game.Hp -= (int)total;
-            Defeat(monster, (int)total);
+            Defeat(monster);
             return;
         }
         Game.Hp = 0;
-        if (cost < 0 || !Show($"{monster.Name}_WIN")) Game.Ending = Ending.Lost;
+        if (!canHurt || !Show($"{monster.Name}_WIN")) Game.Ending = Ending.Over;
     }
 
-    public void Defeat(Thing monster, int hurt)
+    public void Defeat(Thing monster)
     {
         var (stats, is50) = (Combat.StatsOf(Game, monster), Game.Tower.Is50);
         Game.Exp += stats.Exp;
-        Game.Gold += is50 && Game.Item(ItemIds.LuckyCoin) > 0 ? 2 * stats.Gold : stats.Gold;
-        if (hurt == 0 && !(is50 && Game.Floor.Number == 1)) Game.Unhurt++;
+        Game.Gold += is50 && Game.Item(Items50.LuckyCoin) > 0 ? 2 * stats.Gold : stats.Gold;
         if (is50) Awards50.OnKill(Game, monster);
         else Awards24.OnKill(Game, monster);
         if (monster.Listed || monster.Scripted) MarkMet(monster);
@@ -135,15 +139,17 @@ sealed partial class Play
     }
 
     /// <summary>Runs the block of the character or trigger under the hero's nose or feet.</summary>
-    public void Meet(Thing speaker)
+    void Meet(Thing speaker)
     {
         var before = Fingerprint();
+        Speaker = speaker;
         Show(speaker.Name);
         Finish();
+        Speaker = null;
         if (Fingerprint() != before) MarkMet(speaker);
     }
 
-    ulong Fingerprint() => Game.Hash + (ulong)Game.Hp;
+    ulong Fingerprint() => Game.Hash + (ulong)Game.Hp + (ulong)Game.Spent;
 
     FloorState Change(FloorModel floor)
     {
@@ -169,7 +175,7 @@ sealed partial class Play
         if (Halted) return;
         if (floor.Walls.Has(cell))
         {
-            Tools.Use(this, model.Embers.Has(cell) ? ItemIds.IceBadge : ItemIds.Pickaxe);
+            Tools.Use(this, model.Embers.Has(cell) ? Items50.IceBadge : Items50.Pickaxe);
             return;
         }
         Route?.Tap(cell);
@@ -227,21 +233,21 @@ sealed partial class Play
         Remove(item);
         switch (Game.Tower.Is50 ? 0 : item.Id)
         {
-            case ItemIds.Doubling24:
+            case Items24.HolyWater:
                 Spend(ItemIds.DoublingBoon);
-                Game.Hp *= 2;
+                Undergo(new(EffectKind.Doubling));
                 return;
-            case ItemIds.KeyRing24:
+            case Items24.KeyRing:
                 (Game.Yellow, Game.Blue, Game.Red) = (Game.Yellow + 1, Game.Blue + 1, Game.Red + 1);
                 return;
-            case ItemIds.Cross24: TakeRelic(item, "GetCross", speaks: true); return;
-            case ItemIds.Chisel24: TakeRelic(item, "GetMoil_Talk", speaks: true); return;
-            case ItemIds.FireStaff24: TakeRelic(item, "FireGoblet", speaks: false); return;
-            case ItemIds.HeartStaff24: TakeRelic(item, "HeartGoblet", speaks: false); return;
+            case Items24.Cross: TakeRelic(item, "GetCross", speaks: true); return;
+            case Items24.Chisel: TakeRelic(item, "GetMoil_Talk", speaks: true); return;
+            case Items24.FireStaff: TakeRelic(item, "FireGoblet", speaks: false); return;
+            case Items24.HeartStaff: TakeRelic(item, "HeartGoblet", speaks: false); return;
         }
         AddBonuses(item, item.Count);
         if (item.Id > 0) Gain(item.Id, item.Count);
-        if (item.Id == ItemIds.IronSword) Route?.Click(Buttons.Ok);
+        if (item.Id == Items.IronSword) Route?.Click(Buttons.Ok);
     }
 
     void AddBonuses(Thing item, int times)
@@ -283,14 +289,8 @@ sealed partial class Play
         {
             var (monster, floor) = (model.Things[index], Game.Here);
             if (!Board.Beside(cell).Has(floor.CellOf(monster))) continue;
-            if (!Game.Shielded) Game.Hp -= monster.Magic;
-            if (Game.Hp <= 0) Game.Ending = Ending.Lost;
-            if (!Game.Shielded && monster.Squeeze > 0 && Combat.Partner(floor, monster, cell)?.Index > index)
-            {
-                var before = Game.Hp;
-                Game.Hp = Math.Max(1, before - before * monster.Squeeze / 100);
-                Awards50.OnSqueeze(Game, before);
-            }
+            if (!Game.Shielded && monster.Magic > 0 && !Undergo(new(EffectKind.Hurt, new() { Hp = monster.Magic }))) Game.Ending = Ending.Over;
+            if (!Game.Shielded && monster.Squeeze > 0 && Combat.Partner(floor, monster, cell)?.Index > index) Undergo(new(EffectKind.Squeeze, new() { Hp = monster.Squeeze }));
             if (monster.FallsBack && Board.Beyond(cell, floor.CellOf(monster)) is >= 0 and var behind && floor.Empty.Has(behind)) Shift(monster, behind);
         }
     }

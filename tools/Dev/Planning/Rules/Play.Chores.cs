@@ -8,7 +8,7 @@ sealed partial class Play
     const int MostTalks = 3;
 
     readonly List<Thing> talks = [];
-    Play? rehearsal;
+    Play? spare;
     Bits changedFloors;
     bool storyChanged, zoneChanged;
 
@@ -32,10 +32,19 @@ sealed partial class Play
     void Settle()
     {
         talks.Clear();
+        Finish();
+        Ledger?.Balance(Game);
+        isChore = true;
+        DoChores();
+        isChore = false;
+    }
+
+    void DoChores()
+    {
         Bits unharvested = default, unvisited = default;
-        for (Finish(); !Halted; Finish())
+        for (; !Halted; Finish())
         {
-            if (Game.Tower.Is50) Awards50.OnGold(Game);
+            if (Game.Tower.Is50 && Ledger == null) Awards50.OnGold(Game);
             var grown = Spread();
             (unharvested, unvisited) = ((unharvested | grown) & Game.Zone, (unvisited | grown) & Game.Zone);
             if (unharvested.Any)
@@ -91,7 +100,7 @@ sealed partial class Play
 
     bool Stirs(Thing trigger)
     {
-        var trial = Rehearsal();
+        var trial = Trial();
         trial.Game.Floor = trigger.Floor;
         var before = trial.Fingerprint();
         trial.Show(trigger.Name);
@@ -99,11 +108,12 @@ sealed partial class Play
         return trial.Halted || trial.questions.Count > 0 || trial.Fingerprint() != before;
     }
 
-    Play Rehearsal()
+    Play Trial()
     {
-        rehearsal ??= new(Goal, memo);
-        rehearsal.Begin(Game.Copy(), Opening(Game));
-        return rehearsal;
+        spare ??= new(Goal, memo);
+        spare.Begin(Game.Copy(), Opening(Game));
+        spare.isChore = true;
+        return spare;
     }
 
     /// <summary>Picks up the items next to a floor's reach; false when there were none to take.</summary>
@@ -114,7 +124,7 @@ sealed partial class Play
         foreach (var cell in Zone.IsPinned(Game) ? default : (Board.Beside(floor.Reach) & floor.Items) - floor.Unsafe(Game.Shielded) - floor.Stairs)
         {
             var item = Game[model].Top(cell)!;
-            if (model.Chores.Has(item.Index) || item.Id == ItemIds.Doubling24 || !Wants(item)) continue;
+            if (model.Chores.Has(item.Index) || item.Id == Items24.HolyWater || !Wants(item)) continue;
             Enter(model, cell);
             Finish();
             took = true;
@@ -127,7 +137,7 @@ sealed partial class Play
     {
         if (Goal.Holds(Game, item)) return false;
         if (!Goal.HasLimits) return true;
-        if (item.Id > ItemIds.RedKey) return Rehearse(item) is { } after && Goal.Allows(after.Game);
+        if (item.Id > Items.RedKey) return TryOut(item) is { } after && Goal.Allows(after.Game);
         AddBonuses(item, item.Count);
         var allowed = Goal.Allows(Game);
         AddBonuses(item, -item.Count);
@@ -150,7 +160,7 @@ sealed partial class Play
                 EntityKind.Item => false,
                 _ => IsIdle(Game, model, thing.Name) || talks.Count(talk => talk == thing) == MostTalks,
             };
-            if (isIdle || Rehearse(thing) is not { } trial || !OnlyGives(trial)) continue;
+            if (isIdle || TryOut(thing) is not { } trial || !OnlyGives(trial)) continue;
             talks.Add(thing);
             Enter(model, floor.CellOf(thing));
             return true;
@@ -158,9 +168,9 @@ sealed partial class Play
         return false;
     }
 
-    Play? Rehearse(Thing thing)
+    Play? TryOut(Thing thing)
     {
-        var trial = Rehearsal();
+        var trial = Trial();
         trial.Enter(thing.Floor, Game[thing.Floor].CellOf(thing));
         trial.Finish();
         return trial.Halted ? null : trial;

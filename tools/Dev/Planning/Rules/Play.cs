@@ -13,7 +13,7 @@ sealed partial class Play
     readonly List<int> questions = [];
     readonly List<Move> variants = [];
     Move move = null!;
-    bool refused, passing;
+    bool refused, passing, isChore;
 
     public Play(Goal goal) : this(goal, new(goal.Tower)) { }
 
@@ -27,6 +27,16 @@ sealed partial class Play
     public StoryCommands Commands { get; }
     public GameState Game { get; private set; }
     public RouteWriter? Route { get; set; }
+    public Ledger? Ledger { get; set; }
+
+    /// <summary>The character or trigger being met.</summary>
+    public Thing? Speaker { get; private set; }
+
+    public int QuestionsAsked => questions.Count;
+    public ulong AnswersSoFar => move.Answers & ((1UL << 4 * questions.Count) - 1);
+
+    /// <summary>What to buy in a shop that opens now; null leaves it to a question.</summary>
+    public (int Row, int Times)? Order => isChore || Ledger != null ? (0, 0) : move.Order;
 
     /// <summary>The move cannot be made, or has ended the game.</summary>
     public bool Halted => refused || Game.Ending != Ending.None;
@@ -52,7 +62,7 @@ sealed partial class Play
             storyChanged = true;
             Settle();
         }
-        if (refused || Game.Ending == Ending.Lost || !Goal.Allows(Game)) return null;
+        if (refused || Game.Ending == Ending.Over || !Goal.Allows(Game)) return null;
         Game.Trail = new(made, before.Trail);
         return Game;
     }
@@ -138,7 +148,7 @@ sealed partial class Play
         "DIE_MONSTERS" => Names(thing => thing.Listed),
         "HIDDEN_WALLS" => Names(thing => thing.Kind == EntityKind.HiddenWall),
         "ItemsGeted" => Game.Tower.TextId(string.Join('|', Enumerable.Range(ItemIds.First, 128)
-            .Where(id => Game.EverHeld.Has(id - ItemIds.First) && id is < ItemIds.IronSword or > ItemIds.DivineShield))),
+            .Where(id => Game.EverHeld.Has(id - ItemIds.First) && id is < Items.IronSword or > Items.DivineShield))),
         _ => Game.Variable(slot),
     };
 
@@ -151,8 +161,8 @@ sealed partial class Play
     public void Win(int type)
     {
         if (Halted) return;
-        (Game.Ending, Game.WinType) = (Ending.Won, type);
-        Goal.GrantAtEnd(Game);
+        (Game.Ending, Game.WinType) = (Ending.Win, type);
+        if (Ledger == null) Goal.GrantAtEnd(Game);
     }
 
     /// <summary>Uses up a tool, or a boon that would have been worth more later.</summary>
@@ -167,7 +177,7 @@ sealed partial class Play
     void Begin(GameState game, Move made)
     {
         (Game, move) = (game, made);
-        refused = storyChanged = zoneChanged = narrowed = false;
+        refused = isChore = storyChanged = zoneChanged = narrowed = false;
         changedFloors = default;
         pending.Clear();
         prompts.Clear();
@@ -181,11 +191,11 @@ sealed partial class Play
         if (tower.Is50)
         {
             Game.SetVariable("GameVersion", tower.TextId(typeof(Play).Assembly.GetName().Version!.ToString(3)));
-            Gain(ItemIds.DivineSword, 1);
-            Gain(ItemIds.DivineShield, 1);
+            Gain(Items.DivineSword, 1);
+            Gain(Items.DivineShield, 1);
         }
-        else if (tower.Mode == Tower.Easy) (Game.Atk, Game.Def, Game.Yellow, Game.Blue) = (15, 15, 3, 1);
-        else if (tower.Mode == Tower.Magic) Gain(ItemIds.Handbook24, 1);
+        else if (tower.Mode == Difficulty.Easy) (Game.Atk, Game.Def, Game.Yellow, Game.Blue) = (15, 15, 3, 1);
+        else if (tower.Mode == Difficulty.Magic) Gain(Items24.Handbook, 1);
         Arrive(Game.Floor, Game.Cell);
         foreach (var block in tower.Story.AutoBlocks) Show(block);
         Route?.Started();

@@ -39,7 +39,7 @@ abstract class StoryCommands(Play play)
 
     [Command] public void AddGold(int num) => Game.Gold += num;
 
-    [Command] public void GameOver() => Game.Ending = Ending.Lost;
+    [Command] public void GameOver() => Game.Ending = Ending.Over;
 
     [Command]
     public void AddPlayerAttribute(string attr, int num)

@@ -35,8 +35,7 @@ sealed class StoryCommands24(Play play) : StoryCommands(play)
     public void AddPlayerAbility()
     {
         Play.Spend(ItemIds.CrossBoon);
-        (Game.Hp, Game.Atk, Game.Def) = (Game.Hp + Game.Hp / 3, Game.Atk + Game.Atk / 3, Game.Def + Game.Def / 3);
-        Awards24.OnCross(Game);
+        Play.Undergo(new(EffectKind.Cross));
     }
 
     [Command, Query]
@@ -75,7 +74,7 @@ sealed class StoryCommands24(Play play) : StoryCommands(play)
     [Command, Query] public int GetMagicModeRate() => Game.MagicRate;
 
     [Command, Query]
-    public int BattleCost(string path) => Play.Stage.Find(path) is { } monster && Combat.Cost(Game, monster) is var cost && cost < Game.Hp ? cost : -1;
+    public int BattleCost(string path, bool trueCost) => Play.Stage.Find(path) is { } monster && Combat.Cost(Game, monster) is var cost && cost < Game.Hp ? cost : -1;
 
     [Command, Query]
     public bool isMagicAttak(string path) => Play.Stage.Find(path) is { } monster && Combat.IgnoresDefence(Game, Combat.StatsOf(Game, monster).Atk, Game.Def);

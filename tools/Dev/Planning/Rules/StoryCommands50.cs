@@ -8,8 +8,8 @@ sealed class StoryCommands50(Play play) : StoryCommands(play)
     [Command]
     public void InitPlayerAttr()
     {
-        (Game.Hp, Game.Atk, Game.Def) = Game.Tower.Mode == Tower.Easy ? (800, 15, 15) : (400, 10, 10);
-        if (Game.Tower.Mode == Tower.Easy) (Game.Yellow, Game.Blue, Game.Red) = (Game.Yellow + 3, Game.Blue + 2, Game.Red + 1);
+        (Game.Hp, Game.Atk, Game.Def) = Game.Tower.Mode == Difficulty.Easy ? (800, 15, 15) : (400, 10, 10);
+        if (Game.Tower.Mode == Difficulty.Easy) (Game.Yellow, Game.Blue, Game.Red) = (Game.Yellow + 3, Game.Blue + 2, Game.Red + 1);
     }
 
     [Command]
@@ -81,7 +81,7 @@ sealed class StoryCommands50(Play play) : StoryCommands(play)
 
     [Command] public void AddDEFByRate(float rate) => Bless(0, rate);
 
-    [Command] public void AddATKDEFByRate(float rate) => Awards50.OnBlessing(Game, Bless(rate, rate));
+    [Command] public void AddATKDEFByRate(float rate) => Bless(rate, rate);
 
     [Command] public void SetMaxFloorNum(int floorNum) => Play.RaiseMaxFloor(floorNum);
 
@@ -106,11 +106,9 @@ sealed class StoryCommands50(Play play) : StoryCommands(play)
 
     [Command, ForShow] public void AddNotepad(int index) { }
 
-    int Bless(float attackRate, float defenceRate)
+    void Bless(float attackRate, float defenceRate)
     {
         Play.Spend(ItemIds.BlessingBoon);
-        var (attack, defence) = ((int)MathF.Round(Game.Atk * attackRate / 100), (int)MathF.Round(Game.Def * defenceRate / 100));
-        (Game.Atk, Game.Def) = (Game.Atk + attack, Game.Def + defence);
-        return attack + defence;
+        Play.Undergo(new(EffectKind.Blessing, AtkRate: attackRate, DefRate: defenceRate));
     }
 }

@@ -5,7 +5,7 @@ static class Tools
 {
     public static readonly int[] Consumable =
     [
-        ItemIds.Pickaxe, ItemIds.HolyWater, ItemIds.Bomb, ItemIds.MirrorWings, ItemIds.WarpDown, ItemIds.WarpUp, ItemIds.MagicKey, ItemIds.QuakeScroll,
+        Items50.Pickaxe, Items50.HolyWater, Items50.Bomb, Items50.MirrorWings, Items50.WarpDown, Items50.WarpUp, Items50.MagicKey, Items50.QuakeScroll,
     ];
 
     /// <summary>Refuses the move when the tool is not held or would do nothing.</summary>
@@ -18,7 +18,7 @@ static class Tools
             return;
         }
         play.Route?.Click($"@{tool}_Button");
-        if (tool != ItemIds.IceBadge)
+        if (tool != Items50.IceBadge)
         {
             play.Route?.Click(Buttons.Ok);
             play.Spend(tool);
@@ -26,12 +26,12 @@ static class Tools
         }
         var worked = tool switch
         {
-            ItemIds.Pickaxe => Break(play, game.Floor.Bricks & Board.Beside(game.Cell)),
-            ItemIds.IceBadge => Break(play, game.Floor.Embers & Board.Beside(game.Cell)),
-            ItemIds.QuakeScroll => Break(play, game.Floor.Bricks),
-            ItemIds.MagicKey => OpenYellowDoors(play),
-            ItemIds.Bomb => Bomb(play),
-            ItemIds.HolyWater => Drink(game),
+            Items50.Pickaxe => Break(play, game.Floor.Bricks & Board.Beside(game.Cell)),
+            Items50.IceBadge => Break(play, game.Floor.Embers & Board.Beside(game.Cell)),
+            Items50.QuakeScroll => Break(play, game.Floor.Bricks),
+            Items50.MagicKey => OpenYellowDoors(play),
+            Items50.Bomb => Bomb(play),
+            Items50.HolyWater => play.Undergo(new(EffectKind.HolyWater)),
             _ => Jump(play, tool),
         };
         if (!worked) play.Refuse();
@@ -42,9 +42,9 @@ static class Tools
     {
         var (floor, target) = tool switch
         {
-            ItemIds.MirrorWings when cell != Board.Cells / 2 => (from, Board.Cells - 1 - cell),
-            ItemIds.WarpDown when from.Number != 0 => (game.Tower.Floor(from.Number - 1), cell),
-            ItemIds.WarpUp when from.Number < 49 => (game.Tower.Floor(from.Number + 1), cell),
+            Items50.MirrorWings when cell != Board.Cells / 2 => (from, Board.Cells - 1 - cell),
+            Items50.WarpDown when from.Number != 0 => (game.Tower.Floor(from.Number - 1), cell),
+            Items50.WarpUp when from.Number < 49 => (game.Tower.Floor(from.Number + 1), cell),
             _ => (null, cell),
         };
         return floor != null && game[floor].Empty.Has(target) ? (floor, target) : null;
@@ -54,7 +54,7 @@ static class Tools
     {
         Bits doors = default;
         foreach (var index in floor.Active)
-            if (floor.Model.Things[index] is { Kind: EntityKind.Door, Id: ItemIds.YellowKey } door && floor.Top(floor.CellOf(door)) == door) doors = doors.With(index);
+            if (floor.Model.Things[index] is { Kind: EntityKind.Door, Id: Items.YellowKey } door && floor.Top(floor.CellOf(door)) == door) doors = doors.With(index);
         return doors;
     }
 
@@ -62,7 +62,7 @@ static class Tools
     public static IEnumerable<Thing> Victims(FloorState floor, int cell) =>
         new[] { cell - 1, cell + 1, cell + Board.Size, cell - Board.Size }
             .Where(side => side >= 0 && side < Board.Cells && (Board.Beside(cell) & floor.Solid - floor.Walls).Has(side))
-            .Select(floor.Top).OfType<Thing>().Where(thing => thing.Kind == EntityKind.Monster && !Combat.ShrugsOffBombs(thing));
+            .Select(floor.Top).OfType<Thing>().Where(thing => thing.Kind == EntityKind.Monster && !Zorvex_BagManager.IsBombProof(thing.Id));
 
     static bool Break(Play play, Bits walls)
     {
@@ -84,17 +84,9 @@ static class Tools
         foreach (var monster in victims)
         {
             if (play.Goal.Holds(play.Game, monster)) return false;
-            play.Defeat(monster, hurt: -1);
+            play.Defeat(monster);
         }
         return victims.Count > 0;
-    }
-
-    static bool Drink(GameState game)
-    {
-        var healed = game.Tower.Mode == Tower.Ancient ? game.Atk * 10 + game.Def * 5 : 10 * (int)MathF.Round((game.Atk + game.Def) * 0.74f);
-        game.Hp += healed;
-        Awards50.OnHolyWater(game, healed);
-        return true;
     }
 
     static bool Jump(Play play, int tool)

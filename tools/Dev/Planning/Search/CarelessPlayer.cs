@@ -46,12 +46,12 @@ static class CarelessPlayer
 
     static double Cost(GameState before, GameState after)
     {
-        var move = after.Trail!.Move;
+        var move = after.Trail!.Last;
         var thing = move.Kind == MoveKind.Go ? before[move.Floor].Top(move.Cells[0]) : null;
         return thing?.Kind switch
         {
             EntityKind.Monster => Combat.Cost(before, thing),
-            EntityKind.Door => thing.KeyId switch { ItemIds.YellowKey => 10, ItemIds.BlueKey => 50, ItemIds.RedKey => 100, _ => 0 },
+            EntityKind.Door => thing.KeyId switch { Items.YellowKey => 10, Items.BlueKey => 50, Items.RedKey => 100, _ => 0 },
             _ => Math.Max(0, before.Hp - after.Hp) + Math.Abs(before.Gold - after.Gold),
         };
     }

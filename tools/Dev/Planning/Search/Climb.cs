@@ -1,8 +1,10 @@
 namespace Youlei.Dev;
 
-/// <summary>One attempt at the tower, stage by stage, with one temper.</summary>
+/// <summary>One attempt at the tower, stage by stage, with one temper. Where the hero is too weak to go on, strength is borrowed.</summary>
 sealed class Climb
 {
+    const int MostLoansAtOnce = 5;
+
     readonly Goal goal;
 
     /// <param name="earlier">An attempt to branch from at the height <paramref name="from"/>; null starts a new game.</param>
@@ -12,11 +14,13 @@ sealed class Climb
         foreach (var (height, games) in earlier?.Camps.Where(camp => camp.Key <= from) ?? []) Camps[height] = games;
         if (Camps.Count == 0) Open(play);
         Best = Camps.Values.Last()[0];
-        for (var height = Camps.Keys.Last(); height <= Camps.Keys.Last() && !IsSatisfied; height++)
+        for (var height = Camps.Keys.Last(); height <= Camps.Keys.Last() && !IsComplete; height++)
         {
             if (!Camps.TryGetValue(height, out var games)) continue;
-            if (goal.IsFinished(games[0])) Consider(games.MinBy(goal.Shortfall)!);
-            else if (!Ascend(play, games, width, desperate: false) && height == Camps.Keys.Last() && !IsSatisfied) Ascend(play, games, width, desperate: true);
+            if (goal.IsFinished(games[0])) Consider(games[0]);
+            else
+                for (var loans = 0; !Ascend(play, games, width, desperate: loans > 1) && height == Camps.Keys.Last() && !IsComplete && loans < MostLoansAtOnce; loans++)
+                    games = games.ConvertAll(Strengthened);
         }
         foreach (var game in Camps.Values.SelectMany(games => games).Append(Best)) game.Share();
     }
@@ -29,14 +33,28 @@ sealed class Climb
     /// <summary>The best finished game, or else the one that got furthest.</summary>
     public GameState Best { get; private set; }
 
-    public bool IsSatisfied => goal.IsFinished(Best) && goal.Shortfall(Best) == 0;
+    /// <summary>The game is finished, and whatever it still misses is a matter of figures.</summary>
+    public bool IsComplete => goal.IsFinished(Best) && goal.StoryMisses(Best) == 0;
 
     /// <summary>Greater is better.</summary>
-    public (bool, int, bool, double, double) Merit => MeritOf(Best);
+    public ((bool, int, bool, int) Rank, int, (bool, int, double, double)) Merit => MeritOf(Best);
 
-    (bool, int, bool, double, double) MeritOf(GameState game) => goal.IsFinished(game)
-        ? (goal.Shortfall(game) == 0, goal.Shortfall(game) == 0 ? 0 : game.Progress, true, -goal.Shortfall(game), goal.Maximize?.Of(game) ?? game.Hp)
-        : (false, game.Progress, false, 0, 0);
+    ((bool, int, bool, int), int, (bool, int, double, double)) MeritOf(GameState game)
+    {
+        var (isFinished, misses) = (goal.IsFinished(game), goal.IsFinished(game) ? goal.StoryMisses(game) : 0);
+        return ((isFinished && misses == 0, game.Progress, isFinished, -misses), -game.Loans, goal.Merit(game));
+    }
+
+    GameState Strengthened(GameState game)
+    {
+        var stronger = game.Copy();
+        (stronger.Hp, stronger.Loans) = (2 * game.Hp + 20 * (game.Atk + game.Def), game.Loans + 1);
+        if (game.Loans == 0) return stronger;
+        (stronger.Yellow, stronger.Blue, stronger.Red) = (Math.Max(game.Yellow, 3), Math.Max(game.Blue, 1), Math.Max(game.Red, 1));
+        stronger.Atk += 1 + game.Atk / 12;
+        if (!goal.Allows(stronger)) stronger.Atk = game.Atk;
+        return stronger;
+    }
 
     void Open(Play play)
     {

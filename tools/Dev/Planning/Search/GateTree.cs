@@ -3,7 +3,7 @@ namespace Youlei.Dev;
 /// <summary>The items that change which ways a floor offers.</summary>
 readonly record struct Gear(bool Shield, bool Pickaxe, bool Ice)
 {
-    public static Gear Of(GameState game) => game.Tower.Is50 ? new(game.Shielded, game.Item(ItemIds.Pickaxe) > 0, game.Item(ItemIds.IceBadge) > 0) : default;
+    public static Gear Of(GameState game) => game.Tower.Is50 ? new(game.Shielded, game.Item(Items50.Pickaxe) > 0, game.Item(Items50.IceBadge) > 0) : default;
 }
 
 /// <summary>A cell that takes a decision to pass, with the free cells and items behind it.</summary>
@@ -61,7 +61,7 @@ sealed class GateTree
             if (floor.Model.Things[index] is { Kind: EntityKind.Item } item && floor.Items.Has(floor.CellOf(item)) && !prices.Play.Goal.Holds(prices.Game, item))
             {
                 items.Add(item);
-                if (!unsafeCells.Has(floor.CellOf(item)) && item.Id != ItemIds.Doubling24) free = free.With(floor.CellOf(item));
+                if (!unsafeCells.Has(floor.CellOf(item)) && item.Id != Items24.HolyWater) free = free.With(floor.CellOf(item));
             }
 
         seen = Covered = floor.Reach;

@@ -9,8 +9,7 @@ static class MoveFinder
     {
         var (play, tower) = (prices.Play, game.Tower);
         if (play.Goal.Due(game) is { Move: { } step } due) moves.Add(due.Target is { } target ? step with { Cells = [(byte)game[target.Floor].CellOf(target)] } : step);
-        var hasQuickShop = false;
-        foreach (var index in game.Zone) hasQuickShop = hasQuickShop || Shops.Counters(game, tower.Floors[index]).Any;
+        var hasQuickShop = Shops.HasQuickShop(game);
         foreach (var shop in Shops.Of(tower))
             if (hasQuickShop && Shops.IsKnown(game, shop) && Shops.CanAffordAnything(game, shop)) moves.Add(new(MoveKind.QuickShop, game.Floor, [], shop));
         foreach (var index in game.Zone)
@@ -23,7 +22,7 @@ static class MoveFinder
                 if (!play.IsIdle(game, floor, block)) moves.Add(new(MoveKind.Revisit, floor, []));
         }
         if (Array.FindLast(tower.Floors, floor => Zone.CanFlyTo(game, floor) && !game.Zone.Has(floor.Index)) is { } away) moves.Add(new(MoveKind.Fly, away, []));
-        if (tower.Is50 && game.Item(ItemIds.HolyWater) > 0) moves.Add(new(MoveKind.Use, game.Floor, [], ItemIds.HolyWater));
+        if (tower.Is50 && game.Item(Items50.HolyWater) > 0) moves.Add(new(MoveKind.Use, game.Floor, [], Items50.HolyWater));
     }
 
     /// <summary>The uses of the tools that act on a whole floor or take the hero elsewhere.</summary>
@@ -35,11 +34,11 @@ static class MoveFinder
         foreach (var tool in Tools.Consumable.Where(tool => game.Item(tool) > 0 && !prices.Play.Goal.HoldsUse(game, tool)))
             moves.AddRange(tool switch
             {
-                ItemIds.QuakeScroll => floors.Where(floor => floor.Walls.Meets(floor.Model.Bricks)).Select(floor => Move.Use(tool, floor.Model, floor.Reach.First)),
-                ItemIds.MagicKey => floors.Where(floor => Tools.YellowDoors(floor).Count >= (prices.Desperate ? 1 : FewestDoorsForMagicKey))
+                Items50.QuakeScroll => floors.Where(floor => floor.Walls.Meets(floor.Model.Bricks)).Select(floor => Move.Use(tool, floor.Model, floor.Reach.First)),
+                Items50.MagicKey => floors.Where(floor => Tools.YellowDoors(floor).Count >= (prices.Desperate ? 1 : FewestDoorsForMagicKey))
                     .Select(floor => Move.Use(tool, floor.Model, floor.Reach.First)),
-                ItemIds.Bomb => floors.SelectMany(floor => Bombings(prices, floor)).OrderByDescending(site => site.Gain).Take(BombSites).Select(site => site.Move),
-                ItemIds.MirrorWings or ItemIds.WarpDown or ItemIds.WarpUp => floors.SelectMany(floor => Jumps(prices, game, floor, tool)),
+                Items50.Bomb => floors.SelectMany(floor => Bombings(prices, floor)).OrderByDescending(site => site.Gain).Take(BombSites).Select(site => site.Move),
+                Items50.MirrorWings or Items50.WarpDown or Items50.WarpUp => floors.SelectMany(floor => Jumps(prices, game, floor, tool)),
                 _ => [],
             });
     }
@@ -47,13 +46,13 @@ static class MoveFinder
     static IEnumerable<Prospect> Bombings(Prices prices, FloorState floor)
     {
         foreach (var cell in Board.Beside(floor.Solid) & floor.Reach)
-            yield return new(Move.Use(ItemIds.Bomb, floor.Model, cell), Tools.Victims(floor, cell).Sum(monster => prices.FightCost(monster, later: false)));
+            yield return new(Move.Use(Items50.Bomb, floor.Model, cell), Tools.Victims(floor, cell).Sum(monster => prices.FightCost(monster, later: false)));
     }
 
     // One jump into each room that cannot be walked to.
     static IEnumerable<Move> Jumps(Prices prices, GameState game, FloorState from, int tool)
     {
-        var target = game.Tower.Floor(from.Model.Number + tool switch { ItemIds.WarpDown => -1, ItemIds.WarpUp => 1, _ => 0 });
+        var target = game.Tower.Floor(from.Model.Number + tool switch { Items50.WarpDown => -1, Items50.WarpUp => 1, _ => 0 });
         if (target == null || target.Number > game.MaxFloor && !prices.Desperate) yield break;
         var rooms = game.Visited.Has(target.Index) && !(prices.Desperate && target == game.Frontier) ? prices.SurveyOf(game, target.Index).Sealed : game[target].Empty - game[target].Reach;
         foreach (var cell in rooms.Any ? from.Reach : default)

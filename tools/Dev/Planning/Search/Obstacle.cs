@@ -15,10 +15,6 @@ sealed class Obstacle
         way = new Prices(new(goal), game, new(), desperate: false).SurveyOf(game, floor.Index).Duty?.Way.ToList();
     }
 
-    /// <summary>A key of which the cheapest way on takes more than the hero has, or 0.</summary>
-    public int MissingKey => way?.Select(gate => gate.Thing?.KeyId ?? 0).CountBy(key => key)
-        .FirstOrDefault(needed => needed.Key != 0 && needed.Value > game.Item(needed.Key)).Key ?? 0;
-
     public IEnumerable<string> Describe()
     {
         if (step != null) yield return $"The step at {step.Text} was not taken.";

@@ -37,7 +37,7 @@ sealed class Outlook
     /// <summary>The cost of all that is ahead, with the ruinous fights toned down since they will be put off.</summary>
     public double Burden(GameState hero, int moreAtk = 0, int moreDef = 0)
     {
-        var key = (hero.Atk + moreAtk, hero.Def + moreDef, hero.Item(ItemIds.Cross) > 0, hero.Item(ItemIds.Dagger) > 0);
+        var key = (hero.Atk + moreAtk, hero.Def + moreDef, hero.Item(Items50.Cross) > 0, hero.Item(Items50.Dagger) > 0);
         if (known.TryGetValue(key, out var sum)) return sum;
         foreach (var (foe, weight) in foes)
         {
@@ -66,9 +66,10 @@ sealed class Outlook
         return hit * Math.Max(0, monster.Hp / blow - 0.5);
     }
 
-    Figures StatsOf(Thing monster) => game.Tower.Is50 || monster.Floor.Number <= Math.Max(16, game.MaxFloor)
-        ? Combat.StatsOf(game, monster)
-        : Combat.Raised(monster, after16: true, after21: monster.Floor.Number > 21);
+    // A monster that the story can raise will have been raised by the time that the hero is above the boss of floor 16.
+    Figures StatsOf(Thing monster) => monster.Promotions is [var first, .., var last] && monster.Floor.Number > Math.Max(16, game.MaxFloor)
+        ? (monster.Floor.Number > Floors24.LampRoom ? last : first).Stats
+        : Combat.StatsOf(game, monster);
 
     IEnumerable<Thing> Living(FloorModel floor) => floor.Things.Where(thing => thing.Kind == EntityKind.Monster && game.Exists(thing));
 

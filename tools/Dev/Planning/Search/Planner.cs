@@ -2,56 +2,68 @@ using System.Diagnostics;
 
 namespace Youlei.Dev;
 
-/// <summary>How hard to search. The same seed, width and rounds give the same route; the seconds only cut the rounds short.</summary>
+/// <summary>How hard to search. The same effort gives the same route: its seconds are counted in work, not on a clock.</summary>
 sealed record Effort(int Seed, int Width, int Rounds, int Seconds);
 
-/// <summary>Climbs the tower again and again, two tempers at a time, each time branching from the best attempt so far.</summary>
+/// <summary>The best game found, and where the best attempt lacked hit points if none was finished.</summary>
+sealed record Finding(GameState Game, List<(int Floor, double Hp)> Debts);
+
+/// <summary>Finds what to do with a beam search, borrowing strength where it must, and then when to do it by annealing. Both run on two threads.</summary>
 static class Planner
 {
-    const int Threads = 2;
+    const int Threads = 2, MostRounds = 12, TrialsPerSecond = 50_000;
 
-    public static GameState Search(Goal goal, Effort effort, Action<string> report)
+    public static Finding Search(Goal goal, Effort effort, Action<string> report)
     {
         var random = new Random(effort.Seed);
         var clock = Stopwatch.StartNew();
-        var plays = Enumerable.Range(0, Threads).Select(_ => new Play(goal)).ToArray();
-        Climb? best = null;
-        for (int round = 0, failures = 0; round < effort.Rounds && (best == null || clock.Elapsed.TotalSeconds < effort.Seconds); round++)
+        var climbs = Sketch(goal, effort, random, climb => report($"{clock.Elapsed.TotalSeconds,3:0} s, sketch: {Report.Summary(goal, climb.Best)}"));
+        var sketch = climbs[0].Best;
+        if (!goal.IsFinished(sketch) || sketch.Loans == 0 && goal.Shortfall(sketch) == 0 && goal.Maximize == null) return new(Honest(sketch), []);
+
+        var starts = climbs.Select(climb => climb.Merit.Rank == climbs[0].Merit.Rank ? climb.Best : sketch).Take(Threads);
+        var annealers = starts.Select(start => Annealer.From(goal, start, random.Next())).OfType<Annealer>().ToList();
+        Task.WaitAll(annealers.Select(annealer => Task.Run(() => annealer.Run((long)effort.Seconds * TrialsPerSecond))));
+        var games = annealers.Select(annealer => annealer.Best ?? annealer.PlayPresent()).Append(Honest(sketch)).ToList();
+        foreach (var game in games.SkipLast(1)) report($"{clock.Elapsed.TotalSeconds,3:0} s, polished: {Report.Summary(goal, game)}");
+        var best = games.MaxBy(goal.Merit)!;
+        return new(best, goal.IsFinished(best) ? [] : annealers.Select(annealer => annealer.Debts()).MinBy(debts => debts.Sum(debt => debt.Hp)) ?? []);
+
+        // The moves as far as they go without the loans.
+        GameState Honest(GameState found)
         {
-            var earlier = best;
+            var (play, game) = (new Play(goal), new GameState(goal.Tower));
+            foreach (var move in found.Trail!.InOrder())
+            {
+                if (play.After(game, move) is not { } after) break;
+                game = after;
+            }
+            return game;
+        }
+    }
+
+    /// <summary>The climbs made, the best first. Further rounds branch from the best so far, until one does all that the story must do.</summary>
+    static List<Climb> Sketch(Goal goal, Effort effort, Random random, Action<Climb> report)
+    {
+        var plays = Enumerable.Range(0, Threads).Select(_ => new Play(goal)).ToArray();
+        List<Climb> climbs = [];
+        for (var round = 0; round < effort.Rounds || round < MostRounds && effort.Seconds > 0 && !climbs[0].IsComplete; round++)
+        {
+            var earlier = climbs.FirstOrDefault();
             var tries = plays.Select((play, thread) => (
                 Play: play,
-                Temper: earlier == null && thread == 0 && effort.Seed == 0 ? new() : NextTemper(goal, earlier, random),
-                From: BranchingHeight(goal, earlier, failures, random))).ToList();
-            var climbs = tries.Select(one => Task.Run(() => new Climb(one.Play, one.Temper, effort.Width, earlier, one.From))).ToList();
-            foreach (var climb in climbs.Select(task => task.GetAwaiter().GetResult()))
-                if (best == null || climb.Merit.CompareTo(best.Merit) >= 0) best = climb;
-            failures = best!.Merit.Equals(earlier?.Merit) ? failures + 1 : 0;
-            if (failures == 0) report($"round {round + 1}, {clock.Elapsed.TotalSeconds:0} s: {Report.Summary(goal, best.Best)}");
-            if (best.IsSatisfied && goal.Maximize == null) break;
+                Temper: earlier == null && thread == 0 && effort.Seed == 0 ? new() : NextTemper(earlier, random),
+                From: earlier == null ? 0 : earlier.Best.Progress - 1 - random.Next(earlier.IsComplete ? earlier.Best.Progress + 1 : 4 << Math.Min(round, 4)))).ToList();
+            var running = tries.Select(one => Task.Run(() => new Climb(one.Play, one.Temper, effort.Width, earlier, one.From))).ToList();
+            climbs = [.. running.Select(task => task.GetAwaiter().GetResult()).Concat(climbs).OrderByDescending(climb => climb.Merit).Take(Threads)];
+            if (climbs[0] != earlier) report(climbs[0]);
         }
-        return best!.Best;
+        return climbs;
     }
 
-    static Temper NextTemper(Goal goal, Climb? earlier, Random random)
+    static Temper NextTemper(Climb? earlier, Random random)
     {
-        var temper = (earlier == null || random.Next(6) == 0 ? new() : earlier.Temper).Varied(random, 0.7);
-        if (earlier == null || goal.IsFinished(earlier.Best)) return temper;
-        if (goal.Maximize != null || goal.WantedAwards.Any) temper = temper with { Greed = temper.Greed * 0.7 };
-        return new Obstacle(goal, earlier.Best).MissingKey switch
-        {
-            ItemIds.YellowKey => temper with { Yellow = Math.Min(8, temper.Yellow * 1.6) },
-            ItemIds.BlueKey => temper with { Blue = Math.Min(8, temper.Blue * 1.6) },
-            ItemIds.RedKey => temper with { Red = Math.Min(8, temper.Red * 1.6) },
-            _ => temper,
-        };
-    }
-
-    // A climb that is stuck goes further back the more often it has failed.
-    static int BranchingHeight(Goal goal, Climb? earlier, int failures, Random random)
-    {
-        if (earlier == null) return 0;
-        var top = earlier.Best.Progress;
-        return top - 1 - random.Next(goal.IsFinished(earlier.Best) ? top + 1 : Math.Min(top + 1, 6 << Math.Min(failures, 5)));
+        var temper = (earlier?.Temper ?? new()).Varied(random, 0.7);
+        return earlier?.IsComplete == false ? temper with { Curiosity = Math.Min(30, temper.Curiosity * 3) } : temper;
     }
 }

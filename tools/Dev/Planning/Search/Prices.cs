@@ -40,7 +40,7 @@ sealed class Prices
         AddAims();
         hp += AimGain(probe => probe.Hp += 40) / 40;
         (atk, def, level) = (atk + AimGain(probe => probe.Atk++), def + AimGain(probe => probe.Def++), AimGain(probe => probe.Level++));
-        for (var colour = 0; colour < keys.Length; colour++) keyAims[colour] = AimGain(probe => probe.AddItem(ItemIds.YellowKey + colour, 1));
+        for (var colour = 0; colour < keys.Length; colour++) keyAims[colour] = AimGain(probe => probe.AddItem(Items.YellowKey + colour, 1));
         PriceMoney();
         for (var colour = 0; colour < keys.Length && !game.Tower.Is50 && Shops.IsKnown(game, 5); colour++)
             keyCeilings[colour] = 0.9 * gold * Shops.Offer(game.Tower, 5, colour, 0).Gold;
@@ -76,7 +76,7 @@ sealed class Prices
     }
 
     /// <summary>The price of one more key, or of another item that opens a door.</summary>
-    public double Key(int id) => ItemIds.IsKey(id) ? NthKey(id - ItemIds.YellowKey, Math.Max(0, Game.Item(id) - 1)) + keyAims[id - ItemIds.YellowKey] : 0;
+    public double Key(int id) => ItemIds.IsKey(id) ? NthKey(id - Items.YellowKey, Math.Max(0, Game.Item(id) - 1)) + keyAims[id - Items.YellowKey] : 0;
 
     public double FightCost(Thing monster, bool later) => hp * (later ? outlook.CostLater(monster, 3)
         : Combat.Cost(Game, monster) is >= 0 and var cost ? Math.Min(cost, outlook.CostLater(monster, 0) * 2 + Unit) : outlook.CostLater(monster, 0));
@@ -89,10 +89,10 @@ sealed class Prices
         if (thing.Kind == EntityKind.Monster)
         {
             var drops = Combat.StatsOf(Game, thing);
-            return money * (drops.Gold * gold * (Game.Tower.Is50 && Game.Item(ItemIds.LuckyCoin) > 0 ? 2 : 1) + drops.Exp * exp);
+            return money * (drops.Gold * gold * (Game.Tower.Is50 && Game.Item(Items50.LuckyCoin) > 0 ? 2 : 1) + drops.Exp * exp);
         }
         var (stats, levels) = (thing.Stats, thing.Levels);
-        var keysGiven = !Game.Tower.Is50 && thing.Id == ItemIds.KeyRing24 ? Key(ItemIds.YellowKey) + Key(ItemIds.BlueKey) + Key(ItemIds.RedKey) : Key(thing.Id);
+        var keysGiven = !Game.Tower.Is50 && thing.Id == Items24.KeyRing ? Key(Items.YellowKey) + Key(Items.BlueKey) + Key(Items.RedKey) : Key(thing.Id);
         return thing.Count * (lasting * ((stats.Hp + 1000 * levels) * hp + keysGiven) + money * (stats.Gold * gold + stats.Exp * exp)
             + strength * ((stats.Atk + 10 * levels) * atk + (stats.Def + 10 * levels) * def + levels * level));
     }
@@ -108,7 +108,7 @@ sealed class Prices
 
     void PriceKeys(List<Thing> around)
     {
-        var doors = around.Where(thing => ItemIds.IsKey(thing.KeyId)).Sum(door => KeyRarity[door.KeyId - ItemIds.YellowKey]) / 5;
+        var doors = around.Where(thing => ItemIds.IsKey(thing.KeyId)).Sum(door => KeyRarity[door.KeyId - Items.YellowKey]) / 5;
         var stillNeeded = Math.Min(1, (Game.Tower.Floors.Length - Game.Frontier.Index) / 5.0);
         var yellow = 0.4 * Unit / Math.Max(3, doors) * stillNeeded;
         (keys[0], keys[1], keys[2]) = (yellow * temper.Yellow, yellow * KeyRarity[1] * temper.Blue, yellow * KeyRarity[2] * temper.Red);

@@ -43,7 +43,7 @@ sealed class Stage(Prices prices, int width)
 
     // Where there is no way back, everything left behind has to be weighed, and that takes longer.
     bool IsDone() => exits.Exists(exit => !exit.IsCutOff) ? idleDepths > Patience
-        : exits.Count > 0 || bestFinish.Shortfall == 0 ? idleDepths > 4 * Patience
+        : exits.Count > 0 || bestFinish.Shortfall < 1 ? idleDepths > 4 * Patience
         : Win != null && idleDepths > 15 * Patience;
 
     bool IsNew(GameState game)
@@ -83,7 +83,7 @@ sealed class Stage(Prices prices, int width)
 
     void Place(GameState game, List<Candidate> next)
     {
-        if (game.Ending == Ending.Won) NoteWin(game);
+        if (game.Ending == Ending.Win) NoteWin(game);
         else if (game.Progress <= prices.Game.Progress) next.Add(Judge(game, isExit: false));
         else
         {
@@ -95,7 +95,7 @@ sealed class Stage(Prices prices, int width)
 
     void NoteWin(GameState game)
     {
-        var finish = (goal.Shortfall(game), -(double)(goal.Maximize?.Of(game) ?? game.Hp));
+        var finish = (goal.StoryMisses(game) + (goal.Shortfall(game) / 100), -(double)(goal.Maximize?.Of(game) ?? game.Hp));
         if (finish.CompareTo(bestFinish) < 0) (bestFinish, Win, idleDepths) = (finish, game, 0);
     }
 

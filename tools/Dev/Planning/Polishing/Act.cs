@@ -1,0 +1,14 @@
+namespace Youlei.Dev;
+
+/// <summary>One bump, step or tool of an itinerary, with what it did to the hero's figures and the world that it left.</summary>
+/// <param name="Opened">The cells of <paramref name="Floor"/> that it cleared or brought into reach.</param>
+/// <param name="Rows">The shop rows on sale after it, and <paramref name="RowsChanged"/> those that it opened or closed.</param>
+sealed record Act(Move Move, Effect[] Effects, Purse Paid, Purse Taken, GameState Before, GameState After, int Floor, Bits Opened, int Rows, int RowsChanged, bool Climbs)
+{
+    /// <summary>Whether it may only be possible through cells that another act opened.</summary>
+    public bool Follows(int floor, Bits opened) => Move.Floor.Index == floor && Move.Cells.Length > 0 && (Board.Beside(opened) | opened).Has(Move.Cells[0]);
+}
+
+/// <summary>A whole route as the acts in their order, and the purchases, each of which is made as soon as it can be.</summary>
+/// <param name="ForGold">Shop rows, numbered by <see cref="Shops.RowNumber"/>; <paramref name="ForExp"/> likewise.</param>
+sealed record Itinerary(Act[] Acts, byte[] ForGold, byte[] ForExp);

@@ -1,0 +1,128 @@
+namespace Youlei.Dev;
+
+/// <summary>Improves a whole route against the goal itself, by simulated annealing. The route that it starts from may be one that loses.</summary>
+sealed class Annealer
+{
+    const double Hottest = 0.06, Coldest = 0.002, TrialsPerMove = 0.35;
+    const int TrialsPerReview = 400;
+
+    readonly Goal goal;
+    readonly Random random;
+    readonly Rehearsal rehearsal;
+    readonly Reckoning reckoning;
+    readonly Proposals proposals;
+    Itinerary route;
+    Itinerary? best;
+    double score, bestMerit = double.NegativeInfinity;
+    (int Gold, int Exp) bought;
+
+    Annealer(Goal goal, Rehearsal rehearsal, Itinerary route, int seed)
+    {
+        (this.goal, this.rehearsal, this.route, random) = (goal, rehearsal, route, new(seed));
+        reckoning = new(goal, rehearsal.Opening);
+        proposals = new(goal.Tower, rehearsal, random);
+        Adopt(route, reckoning.Score(route));
+    }
+
+    /// <summary>The best game that has really been played to its end.</summary>
+    public GameState? Best { get; private set; }
+
+    /// <summary>Null when the game's moves make no itinerary.</summary>
+    public static Annealer? From(Goal goal, GameState found, int seed)
+    {
+        var rehearsal = new Rehearsal(goal, found.Trail!.InOrder()[0]);
+        return rehearsal.Read(found) is { Acts.Length: > 2 } route ? new(goal, rehearsal, route, seed) : null;
+    }
+
+    /// <summary>Cools from hot to cold over a number of trials, or until a route will do and nothing is to be maximized.</summary>
+    public void Run(long trials)
+    {
+        long made = 0;
+        for (var reviews = 1; Spent() < trials; reviews++)
+        {
+            var heat = Hottest * Math.Pow(Coldest / Hottest, Spent() / trials);
+            for (var trial = 0; trial < TrialsPerReview; trial++, made++) Try(heat, mayRehearse: rehearsal.Work * TrialsPerMove < 1.5 * made + 2000);
+            ReviewRates();
+            if (reviews % 25 == 0 && PlayBest() && goal.Maximize == null && goal.Shortfall(Best!) == 0) return;
+        }
+        PlayBest();
+
+        double Spent() => made + rehearsal.Work * TrialsPerMove;
+    }
+
+    /// <summary>The present route, played for real as far as it goes.</summary>
+    public GameState PlayPresent() => PlayOut(route);
+
+    /// <summary>The floors on which the present route has to borrow, each with about the hit points that it lacks.</summary>
+    public List<(int Floor, double Hp)> Debts()
+    {
+        reckoning.Score(route);
+        return [.. route.Acts.Select(act => act.After).DistinctBy(game => game.Progress).Select(game => (game.Frontier.Number, reckoning.Debts[game.Progress])).Where(debt => debt.Item2 > 0)];
+    }
+
+    void Try(double heat, bool mayRehearse)
+    {
+        var kind = mayRehearse ? random.Next(100) : 0;
+        var purchaseShare = goal.Tower.Is50 ? 10 : 35;
+        var change = kind < purchaseShare ? proposals.ChangePurchases(route, bought) : kind < 84 ? proposals.Shift(route) : kind < 90 ? proposals.Drop(route) : proposals.Add(route);
+        if (change is not var (proposed, from, through)) return;
+        var least = score + heat * Math.Log(random.NextDouble());
+        var guess = reckoning.Score(proposed);
+
+        // Most changes of order change nothing; a few of them keep the route stirred.
+        if (guess < least || from >= 0 && guess == score && random.Next(3 + Math.Min(through - from, 200) / 4) > 0) return;
+        if (from >= 0)
+        {
+            if (rehearsal.Confirm(proposed.Acts, from, through) is not { Length: > 2 } acts) return;
+            guess = reckoning.Score(proposed = proposed with { Acts = acts });
+        }
+        if (guess >= least) Adopt(proposed, guess);
+    }
+
+    void Adopt(Itinerary accepted, double itsScore)
+    {
+        (route, score, bought) = (accepted, itsScore, reckoning.Bought);
+        var merit = reckoning.Merit - (reckoning.Shortfall > 0 ? 1e6 : 0);
+        if (!reckoning.IsInDebt && merit > bestMerit) (best, bestMerit) = (accepted, merit);
+    }
+
+    // Borrowing gets dearer where the route keeps doing it, and slowly cheaper elsewhere.
+    void ReviewRates()
+    {
+        reckoning.Score(route);
+        for (var height = 0; height < reckoning.Rates.Length; height++)
+            reckoning.Rates[height] = Math.Clamp(reckoning.Rates[height] * (reckoning.Debts[height] > 0 ? 1.06 : 0.997), 1, 1e4);
+        score = reckoning.Score(route);
+    }
+
+    bool PlayBest()
+    {
+        if (best == null) return false;
+        var game = PlayOut(best);
+        best = null;
+        if (!goal.IsFinished(game) || Best != null && goal.Merit(game).CompareTo(goal.Merit(Best)) <= 0) return false;
+        Best = game;
+        return true;
+    }
+
+    GameState PlayOut(Itinerary itinerary)
+    {
+        List<(int Act, int Row)> purchases = [];
+        reckoning.OnPurchase = (act, row) => purchases.Add((act, row));
+        reckoning.Score(itinerary);
+        reckoning.OnPurchase = null;
+        var purchasesAfter = purchases.ToLookup(purchase => purchase.Act, purchase => purchase.Row);
+        var game = rehearsal.Opening;
+        foreach (var (index, act) in itinerary.Acts.Index().Skip(1))
+        {
+            var orders = purchasesAfter[index].CountBy(row => row).OrderBy(order => order.Key / Shops.Rows)
+                .Select(order => rehearsal.WayTo(act.After, Shops.Of(goal.Tower)[order.Key / Shops.Rows])! with { Order = (order.Key % Shops.Rows, order.Value) });
+            foreach (var move in orders.Prepend(act.Move))
+            {
+                if (rehearsal.ForReal.After(game, move) is not { } after) return game;
+                game = after;
+            }
+        }
+        return game;
+    }
+}

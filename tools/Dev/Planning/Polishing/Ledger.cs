@@ -1,0 +1,58 @@
+namespace Youlei.Dev;
+
+/// <summary>Gold, experience and the three keys.</summary>
+readonly record struct Purse(int Gold, int Exp, int Yellow, int Blue, int Red)
+{
+    public static Purse Of(GameState game) => new(game.Gold, game.Exp, game.Yellow, game.Blue, game.Red);
+
+    public static Purse operator +(Purse a, Purse b) => new(a.Gold + b.Gold, a.Exp + b.Exp, a.Yellow + b.Yellow, a.Blue + b.Blue, a.Red + b.Red);
+
+    /// <summary>By how much each part exceeds the other's, or 0.</summary>
+    public Purse Above(Purse other) =>
+        new(Math.Max(0, Gold - other.Gold), Math.Max(0, Exp - other.Exp), Math.Max(0, Yellow - other.Yellow), Math.Max(0, Blue - other.Blue), Math.Max(0, Red - other.Red));
+}
+
+/// <summary>
+/// Takes down what a move does to the hero's figures instead of doing it. The hero of such a game can pay for anything and
+/// cannot lose, so the move succeeds whenever the world allows it.
+/// </summary>
+sealed class Ledger
+{
+    const int Plenty = 1_000_000;
+
+    readonly List<Effect> effects = [];
+
+    public Purse Paid { get; private set; }
+    public Purse Taken { get; private set; }
+
+    /// <summary>The moves by which the shops were opened.</summary>
+    public Dictionary<int, Move> Vendors { get; } = [];
+
+    // Attack and defence stay low so that no limit of the goal keeps an item lying.
+    public static void Endow(GameState game) =>
+        (game.Hp, game.Atk, game.Def, game.Level, game.Gold, game.Exp, game.Yellow, game.Blue, game.Red) = (Plenty, 100, 100, 1, Plenty, Plenty, Plenty, Plenty, Plenty);
+
+    public void Add(GameState game, Effect effect)
+    {
+        Balance(game);
+        effects.Add(effect);
+    }
+
+    /// <summary>Takes down the plain gains and payments since the last entry.</summary>
+    public void Balance(GameState game)
+    {
+        var gain = new Effect(EffectKind.Gain, new(game.Hp - Plenty, game.Atk - 100, game.Def - 100, 0, 0), game.Level - 1);
+        if (gain != default) effects.Add(gain);
+        var purse = Purse.Of(game);
+        Endow(game);
+        (Paid, Taken) = (Paid + Purse.Of(game).Above(purse), Taken + purse.Above(Purse.Of(game)));
+    }
+
+    public Effect[] Effects => [.. effects];
+
+    public void Clear()
+    {
+        effects.Clear();
+        (Paid, Taken) = (default, default);
+    }
+}

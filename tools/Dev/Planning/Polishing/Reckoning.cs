@@ -1,0 +1,183 @@
+namespace Youlei.Dev;
+
+/// <summary>
+/// Works out the hero's figures along an itinerary, with no world to keep, and so a hundred times faster than playing it.
+/// What the hero cannot pay is borrowed, at a rate of its own for each stretch of the climb.
+/// </summary>
+sealed class Reckoning
+{
+    const int KeyShop = 5, HpPerGold = 40;
+
+    readonly Goal goal;
+    readonly GameState opening;
+    readonly Offer[] offers;
+    readonly int[] keyRows;
+    readonly double purchaseHp, aimPerPurchase;
+    readonly double[] endsPerPurchase;
+    (int Gold, int Exp, int KeyGold, int KeysLacking)[] needs = [];
+    GameState hero;
+    int purchases;
+
+    public Reckoning(Goal goal, GameState opening)
+    {
+        (this.goal, this.opening, hero) = (goal, opening, opening);
+        var tower = goal.Tower;
+        offers = [.. Enumerable.Range(0, Shops.Of(tower).Length * Shops.Rows).Select(row => Shops.Offer(tower, row, 0))];
+        keyRows = [.. Enumerable.Range(0, 3).Select(colour => tower.Is50 ? 31 : Shops.RowNumber(tower, KeyShop, colour))];
+        purchaseHp = tower.Is50 ? 2000 : 4000;
+        aimPerPurchase = PerPurchase(game => goal.Maximize?.Of(game) ?? game.Hp);
+        endsPerPurchase = [.. goal.Ends.Select(end => PerPurchase(game => end.Shortfall(game)))];
+        Rates = [.. Enumerable.Repeat(4.0, tower.Floors.Length + goal.Steps.Count + 1)];
+        Debts = new double[Rates.Length];
+    }
+
+    /// <summary>The price of a borrowed hit point at each height of the climb.</summary>
+    public double[] Rates { get; }
+
+    // What the last itinerary came to.
+    public double[] Debts { get; }
+    public bool IsInDebt { get; private set; }
+    public double Shortfall { get; private set; }
+    public (int Gold, int Exp) Bought { get; private set; }
+
+    /// <summary>Its merit before the debts, in purchases at the last shop.</summary>
+    public double Merit { get; private set; }
+
+    /// <summary>Told the number of an act and each shop row bought after it.</summary>
+    public Action<int, int>? OnPurchase { get; set; }
+
+    /// <summary>The merit less the debts.</summary>
+    public double Score(Itinerary route)
+    {
+        var acts = route.Acts;
+        hero = opening.Copy();
+        Array.Clear(Debts);
+        CountNeeds(acts);
+        int rows = 0, height = 0, goldQueue = 0, expQueue = 0;
+        var broken = 0L;
+        purchases = 0;
+        for (var i = 1; i < acts.Length; i++)
+        {
+            var (act, need) = (acts[i], needs[i]);
+            (hero.Gold, hero.Exp) = (hero.Gold - act.Paid.Gold - need.KeyGold, hero.Exp - act.Paid.Exp);
+            if ((hero.Gold | hero.Exp | -need.KeysLacking) < 0)
+            {
+                Debts[height] += HpPerGold * (Math.Max(0, -hero.Gold) + Math.Max(0, -hero.Exp)) + need.KeysLacking * purchaseHp / 8;
+                (hero.Gold, hero.Exp) = (Math.Max(0, hero.Gold), Math.Max(0, hero.Exp));
+            }
+            foreach (ref readonly var effect in act.Effects.AsSpan())
+                if (effect.Apply(hero) is > 0 and var lacking) Debts[height] += lacking < purchaseHp ? lacking : purchaseHp * (1 + Math.Log(lacking / purchaseHp));
+            (hero.Gold, hero.Exp) = (hero.Gold + act.Taken.Gold, hero.Exp + act.Taken.Exp);
+            if (goal.Tower.Is50) Awards50.OnGold(hero);
+            if (act.Climbs) height = act.After.Progress;
+            rows = rows & ~act.RowsChanged | act.Rows & act.RowsChanged;
+            for (; goldQueue < route.ForGold.Length && Buy(route.ForGold[goldQueue], rows, i); goldQueue++)
+                if (goal.Tower.Is50 && goal.HasLimits) broken += Broken(act.After);
+            while (expQueue < route.ForExp.Length && Buy(route.ForExp[expQueue], rows, i)) expQueue++;
+        }
+        Bought = (goldQueue, expQueue);
+        Judge(acts[^1].After, broken);
+        var debt = 0.0;
+        for (var i = 0; i < Debts.Length; i++) debt += Debts[i] * Rates[i];
+        IsInDebt = debt > 0;
+        return Merit - debt / purchaseHp;
+    }
+
+    // Keys are bought just before their door, and shops never get the money that a later act needs.
+    void CountNeeds(Act[] acts)
+    {
+        if (needs.Length <= acts.Length) needs = new (int, int, int, int)[acts.Length + 100];
+        Span<int> keys = [hero.Yellow, hero.Blue, hero.Red];
+        var rows = 0;
+        for (var i = 1; i < acts.Length; i++)
+        {
+            var act = acts[i];
+            (needs[i].KeyGold, needs[i].KeysLacking) = (0, 0);
+            (keys[0], keys[1], keys[2]) = (keys[0] - act.Paid.Yellow, keys[1] - act.Paid.Blue, keys[2] - act.Paid.Red);
+            for (var colour = (keys[0] | keys[1] | keys[2]) < 0 ? 0 : 3; colour < 3; colour++)
+                for (; keys[colour] < 0; keys[colour]++)
+                {
+                    if ((rows >> keyRows[colour] & 1) == 0) needs[i].KeysLacking += 1 + 3 * colour;
+                    else
+                    {
+                        needs[i].KeyGold += offers[keyRows[colour]].Gold;
+                        OnPurchase?.Invoke(i - 1, keyRows[colour]);
+                    }
+                }
+            (keys[0], keys[1], keys[2]) = (keys[0] + act.Taken.Yellow, keys[1] + act.Taken.Blue, keys[2] + act.Taken.Red);
+            rows = rows & ~act.RowsChanged | act.Rows & act.RowsChanged;
+        }
+        (hero.Yellow, hero.Blue, hero.Red) = (keys[0], keys[1], keys[2]);
+        needs[acts.Length] = default;
+        for (var i = acts.Length - 1; i > 0; i--)
+        {
+            var act = acts[i];
+            needs[i].Gold = act.Paid.Gold + needs[i].KeyGold + Math.Max(0, needs[i + 1].Gold - act.Taken.Gold);
+            needs[i].Exp = act.Paid.Exp + Math.Max(0, needs[i + 1].Exp - act.Taken.Exp);
+        }
+    }
+
+    bool Buy(int row, int rows, int act)
+    {
+        if ((rows >> row & 1) == 0) return false;
+        ref var offer = ref offers[row];
+        var price = goal.Tower.Is50 ? Shops.AltarPrice(goal.Tower, purchases) : offer.Gold;
+        if (price > 0 ? hero.Gold - price < needs[act + 1].Gold : hero.Exp - offer.Exp < needs[act + 1].Exp) return false;
+        Shops.Settle(hero, row);
+        purchases++;
+        OnPurchase?.Invoke(act, row);
+        return true;
+    }
+
+    void Judge(GameState world, long broken)
+    {
+        var last = InWorld(world);
+        if (last.Ending == Ending.Win) goal.GrantAtEnd(last);
+        Shortfall = broken == 0 ? 0 : 2 + broken;
+        var before = InWorld(world);
+        foreach (var keep in goal.Keeps)
+            if (keep.Shortfall(before) is > 0 and var miss) Shortfall += 1 + miss / 20.0;
+        for (var i = 0; i < goal.Ends.Count; i++)
+            if (goal.Ends[i].Shortfall(last) is > 0 and var miss) Shortfall += 0.2 + miss / endsPerPurchase[i];
+        Shortfall += 10 * (goal.Steps.Count - world.Steps);
+
+        // What is left over counts a little, so that there is a slope between one purchase and the next.
+        var change = hero.Hp / purchaseHp + (double)hero.Gold / (goal.Tower.Is50 ? Shops.AltarPrice(goal.Tower, purchases) : 100) + hero.Exp / 100.0;
+        var aim = goal.Maximize == null ? 0 : goal.Maximize.Of(last) / aimPerPurchase;
+        Merit = aim - 2 * Shortfall + 0.5 * change;
+    }
+
+    long Broken(GameState world)
+    {
+        var game = InWorld(world);
+        return goal.Keeps.Sum(keep => keep.Shortfall(game));
+    }
+
+    GameState InWorld(GameState world)
+    {
+        var game = world.Copy();
+        (game.Hp, game.Atk, game.Def, game.Level, game.Gold, game.Exp) = (hero.Hp, hero.Atk, hero.Def, hero.Level, hero.Gold, hero.Exp);
+        (game.Yellow, game.Blue, game.Red, game.Unhurt) = (hero.Yellow, hero.Blue, hero.Red, hero.Unhurt);
+        game.Awards |= hero.Awards;
+        if (goal.Tower.Is50)
+            foreach (var slot in goal.Tower.AltarSlots) game.SetVariable(slot, hero.Variable(slot));
+        return game;
+    }
+
+    // How far one purchase at the last shop, or its worth in keys, moves a figure.
+    double PerPurchase(Func<GameState, long> figure)
+    {
+        var (attack, defence) = goal.Tower.Is50 ? (10, 20) : (20, 20);
+        Action<GameState>[] purchasesToTry =
+        [
+            game => game.Hp += (int)purchaseHp, game => game.Atk += attack, game => game.Def += defence, game => game.Level++,
+            game => game.Gold += goal.Tower.Is50 ? 3000 : 100, game => game.Yellow += 3, game => game.Blue++, game => game.Red++, game => game.Unhurt += 2,
+        ];
+        return Math.Max(1, purchasesToTry.Max(purchase =>
+        {
+            var game = opening.Copy();
+            purchase(game);
+            return Math.Abs(figure(game) - figure(opening));
+        }) is > 0 and var most ? most : 0.3);
+    }
+}
