@@ -3,22 +3,27 @@ namespace Youlei.Tests;
 /// <summary>A new game in a tower of bare rooms, whose whole story is what a test gives it.</summary>
 static class ScreenStage
 {
-    const string Variables = """
-        declare {
-          DIFFICULT = "string", GameVersion = "string", Gifts = "string", ItemsGeted = "string", Trail = "string",
-          Shop1 = "bool", Shop2 = "bool", Shop3 = "bool", Shop4 = "bool", Shop5 = "bool", Shop6 = "bool", Shop32 = "bool",
-          SHOP_COUNT = "int", Shop_4 = "int", Shop_32 = "int", ShopBuyHP = "int", ShopBuyATK = "int", ShopBuyDEF = "int",
-        }
+    const string Room = """
+        .. .. .. .. .. /\ .. .. .. .. ..
+        .. .. .. .. .. .. .. .. .. .. ..
+        b  .. .. .. .. .. .. .. .. .. ..
+        .. .. .. .. .. .. .. .. .. .. ..
+        c  .. .. .. .. .. .. .. .. .. a
+        .. .. .. .. .. .. .. .. .. .. ..
+        .. .. .. .. .. .. .. .. .. .. ..
+        .. .. .. .. .. .. .. .. .. .. ..
+        .. .. .. .. .. .. .. .. .. .. ..
+        .. .. .. .. N  .. a  .. .. .. ..
+        \/ .. .. .. .. .. .. .. .. .. ..
         """;
 
-    const string Catalogue = """
-        items: {}
-        doors: {}
-        monsters:
-          a: { sprite: moth_1, monsterId: 1, monsterName: 小妖, HP: 50, ATK: 30, DEF: 0, DROP_GOLD: 3, DROP_EXP: 2 }
-          b: { sprite: moth_1, monsterId: 2, monsterName: 石像, HP: 50, ATK: 30, DEF: 500, DROP_GOLD: 0, DROP_EXP: 0 }
-          c: { sprite: moth_1, monsterId: 3, monsterName: 飞蛾, HP: 5, ATK: 1, DEF: 0, DROP_GOLD: 1, DROP_EXP: 1 }
-        """;
+    static readonly string[] Occupants =
+    [
+        "N: { npc: merchant, name: Clerk }",
+        "a: { monster: m1, monsterId: 1, monsterName: 小妖, HP: 50, ATK: 30, DEF: 0, DROP_GOLD: 3, DROP_EXP: 2 }",
+        "b: { monster: m1, monsterId: 2, monsterName: 石像, HP: 50, ATK: 30, DEF: 500, DROP_GOLD: 0, DROP_EXP: 0 }",
+        "c: { monster: m1, monsterId: 3, monsterName: 飞蛾, HP: 5, ATK: 1, DEF: 0, DROP_GOLD: 1, DROP_EXP: 1 }",
+    ];
 
     /// <summary>Where the hero stands: the clerk is on his left and a weak monster on his right.</summary>
     public static readonly Cell Home = new(5, 1);
@@ -30,17 +35,11 @@ static class ScreenStage
     /// <param name="clerk">What the clerk's block does.</param>
     public static Driver Start(int tower, string clerk = "", string mode = "classic", string story = "", DriverOptions? options = null)
     {
-        var folder = $"Story/{tower}/";
-        var content = Directory.GetFiles(Path.Combine(Repository.Content, folder)).ToDictionary(file => folder + Path.GetFileName(file), _ => "");
-        content[folder + "stage.lua"] = $"{Variables}\nblock('Clerk', function() {clerk} end)\n{story}";
-        var prefabs = tower == 24 ? "Prefabs" : "Prefabs_50";
-        content[prefabs + "/Catalogue.yaml"] = Catalogue;
+        var fixture = new TowerFixture(tower) { Story = $"block('Clerk', function() {clerk} end)\n{story}", Mode = mode, Options = options ?? new() };
         foreach (var floor in (int[])[.. Enumerable.Range(-10, 61), 99])
-            foreach (var variant in (string[])["", "_ancient"])
-                content[$"{prefabs}/Floors/Floor_{floor}{variant}.yaml"] = Room(tower, floor);
+            fixture.Floor(floor, Room, [.. Occupants, $"down: {{ floor: {floor - 1}, cell: [5, 9] }}"]);
 
-        var game = new Driver((options ?? new()) with { Content = content });
-        game.New(tower, mode);
+        var game = fixture.Start();
         game.GoTo(1);
         game.SetHero(hp: 1000, atk: 10, def: 10);
         return game;
@@ -83,25 +82,4 @@ static class ScreenStage
 
         public bool IsOpen<T>() where T : Component => game.App.Ui.Elements().Any(element => element.Get<T>() != null);
     }
-
-    static string Room(int tower, int floor) => $$"""
-        region: cellar
-        {{(tower == 24 ? "music: keep_low" : "")}}
-        map: |
-          .. .. .. .. .. /\ .. .. .. .. ..
-          .. .. .. .. .. .. .. .. .. .. ..
-          b  .. .. .. .. .. .. .. .. .. ..
-          .. .. .. .. .. .. .. .. .. .. ..
-          c  .. .. .. .. .. .. .. .. .. a
-          .. .. .. .. .. .. .. .. .. .. ..
-          .. .. .. .. .. .. .. .. .. .. ..
-          .. .. .. .. .. .. .. .. .. .. ..
-          .. .. .. .. .. .. .. .. .. .. ..
-          .. .. .. .. N  .. a  .. .. .. ..
-          \/ .. .. .. .. .. .. .. .. .. ..
-        up: { floor: {{floor + 1}}, cell: [1, 0] }
-        down: { floor: {{floor - 1}}, cell: [5, 9] }
-        named:
-          N: { npc: merchant, name: Clerk }
-        """;
 }
