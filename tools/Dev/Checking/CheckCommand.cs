@@ -7,6 +7,7 @@ public static class CheckCommand
     {
         AssetCheck.Faults(package),
         CodeLocationCheck.Faults(package, CodeLocationCheck.Sources()),
+        TowerCheck.Faults(package),
     }.SelectMany(faults => faults).Select(fault => fault.Message).Distinct()];
 
     internal static int Run(string[] arguments)

@@ -6,16 +6,20 @@ public static class PlanCommand
     static readonly string[] Switches = ["careless", "trace"];
 
     /// <summary>Gives 0 when the route is all that the plan asks for.</summary>
-    public static int Run(string[] arguments) => Run(arguments, Repository.Content, Console.Out);
+    public static int Run(string[] arguments)
+    {
+        using var bench = new Workbench();
+        return Run(arguments, bench.Package, Console.Out);
+    }
 
-    public static int Run(string[] arguments, string contentFolder, TextWriter output)
+    public static int Run(string[] arguments, AssetPackage package, TextWriter output)
     {
         var (words, options) = Split(arguments);
         var (careless, trace) = (options.Remove("careless"), options.Remove("trace"));
         options.Remove("out", out var routeFile);
         try
         {
-            var plan = new PlanFile(ReadPlan(words, options), contentFolder);
+            var plan = new PlanFile(ReadPlan(words, options), package);
             var goal = plan.Goal;
             var (found, debts) = careless ? new(CarelessPlayer.Climb(goal), []) : Planner.Search(goal, plan.Effort, output.WriteLine);
             var replay = new Replay(goal, found);

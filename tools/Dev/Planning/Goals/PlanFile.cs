@@ -11,12 +11,12 @@ sealed class PlanFile
     readonly Tower tower;
 
     /// <exception cref="ContentException">The plan, or the content that it is for, is at fault.</exception>
-    public PlanFile(DataNode plan, string contentFolder)
+    public PlanFile(DataNode plan, AssetPackage package)
     {
         foreach (var (key, value) in plan.Entries)
             if (!Keys.Contains(key)) throw value.Fault($"a plan has no '{key}'");
-        var content = new TowerContent(contentFolder, plan.Required("tower").Int is 24 or 50 ? plan.Required("tower").Int : throw plan.Fault("the tower is 24 or 50"));
-        var mode = plan["mode"]?.Text ?? "classic";
+        var content = new TowerContent(package, plan.Required("tower").Int is 24 or 50 ? plan.Required("tower").Int : throw plan.Fault("the tower is 24 or 50"));
+        var mode = plan["mode"]?.Text ?? Difficulty.Classic;
         if (!content.Modes.Contains(mode)) throw plan.Fault($"the tower has no difficulty '{mode}'");
         tower = new(content, mode);
         Goal = new(tower) { MagicRate = plan["rate"]?.Int ?? 100, LastFloor = plan["until-floor"]?.Int };

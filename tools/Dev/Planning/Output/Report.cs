@@ -36,7 +36,6 @@ static class Report
         var (game, tower) = (replay.Last, replay.Last.Tower);
         yield return $"Achievements: {string.Join(' ', Enumerable.Range(1, 64).Where(game.Awards.Has))}";
         if (tower.Is50) yield return $"Tools used: {string.Join(' ', Tools.Consumable.Where(tool => game.Used.Has(tool - ItemIds.First)))}; still in the bag: {string.Join(' ', Tools.Consumable.Where(tool => game.Item(tool) > 0))}";
-        else yield return $"Play clock: about {replay.Route.Seconds / 60:0} minutes";
         var missed = tower.Things.Where(thing => thing.Kind == EntityKind.Item && thing.Id is < 0 or > Items.RedKey && game.Exists(thing) && game.Visited.Has(thing.Floor.Index));
         yield return $"Special items left: {string.Join(' ', missed.Select(item => item.Name))}";
         if (game.Ending == Ending.Win) yield return $"Blocks not run: {string.Join(' ', tower.Story.BlockNames.Except(replay.Route.BlocksRun))}";

@@ -3,7 +3,7 @@ namespace Youlei.Dev;
 /// <summary>Writes down, as lines of a driver script, what a <see cref="Play"/> does, and makes the journeys that the search skips.</summary>
 sealed class RouteWriter(Play play)
 {
-    const double SecondsPerLine = 0.35, SecondsPerBlow = 0.1;
+    const double SecondsPerLine = 0.35, SecondsPerBlow = 0.1, SafeMinutes = 50;
 
     readonly List<int> walk = [];
     bool unread, arrived, isOpening = true;
@@ -12,13 +12,17 @@ sealed class RouteWriter(Play play)
     public HashSet<string> BlocksRun { get; } = [];
     public SortedSet<string> Warnings { get; } = new(StringComparer.Ordinal);
 
-    /// <summary>About the game time that the route takes in the 24-floor tower, with the battle screen on.</summary>
-    public double Seconds => Lines.Count(line => !line.StartsWith("expect")) * SecondsPerLine + BattleSeconds;
-
     double BattleSeconds { get; set; }
     GameState Game => play.Game;
 
     public void Warn(string warning) => Warnings.Add(warning);
+
+    /// <summary>The story is about to look at the play clock.</summary>
+    public void NoteClock()
+    {
+        var minutes = (Lines.Count(line => !line.StartsWith("expect")) * SecondsPerLine + BattleSeconds) / 60;
+        if (minutes > SafeMinutes) Warn($"the route takes about {minutes:0} minutes to the hidden level, which closes after an hour");
+    }
 
     public void Ran(string block) => BlocksRun.Add(block);
 

@@ -61,6 +61,8 @@ abstract class StoryCommands(Play play)
 
     [Command, ForShow] public void ChangeDirection(int direction) { }
 
+    [Command, ForShow] public void ChangeSpriteDirection(int direction) { }
+
     [Command, ForShow] public void PlayAnimation(string frameAnimation, Cell grid) { }
 
     [Command, ForShow] public void ShowPopTips(string content) { }

@@ -4,11 +4,12 @@ sealed class StoryCommands24(Play play) : StoryCommands(play)
 {
     const int Enough = 500;
 
-    // The model has no play clock: the route's report estimates it instead.
+    // The model has no play clock: the route's writer estimates it instead.
     [Command]
     public void TriggerShowmHiddenLevels(string door, string person, bool active)
     {
         if (Shows(person)) return;
+        Play.Route?.NoteClock();
         Remove(door);
         SetActive(person, active);
     }

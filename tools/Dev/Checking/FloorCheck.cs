@@ -1,0 +1,82 @@
+namespace Youlei.Dev;
+
+/// <summary>Checks one difficulty's floors: stairs, names, guards, and that a hero with every key and tool could get to everything.</summary>
+sealed class FloorCheck(Tower tower, StoryCheck story)
+{
+    readonly GameState start = new(tower);
+
+    public IEnumerable<ContentException> Faults() =>
+    [
+        .. MissingFloors(),
+        .. tower.Floors.SelectMany(MissingFlightStairs),
+        .. from thing in tower.Things let problem = StairsProblem(thing) ?? NameProblem(thing) ?? GuardProblem(thing) where problem != null select thing.Plan.Source.Fault(problem),
+        .. Unreachable(),
+    ];
+
+    IEnumerable<ContentException> MissingFloors() =>
+        from number in Enumerable.Range(Floors50.Lowest, Floors24.Basement - Floors50.Lowest + 1)
+        where (tower.Is50 ? Floors50.Exists(number) : Floors24.Exists(number)) && tower.Floor(number) == null
+        select new ContentException($"{tower.Content.Folder}/Floors/Floor_{number}.yaml", 1, "the floor is missing");
+
+    IEnumerable<ContentException> MissingFlightStairs(FloorModel floor)
+    {
+        if (!tower.CanFlyTo(floor.Number)) yield break;
+        if (floor.StairsUp == null && FliesFrom(floor.Number + 1)) yield return floor.Plan.Source.Fault($"a flight down needs {EntityPlan.StairsUp} to end on");
+        if (floor.StairsDown == null && FliesFrom(floor.Number - 1)) yield return floor.Plan.Source.Fault($"a flight up needs {EntityPlan.StairsDown} to end on");
+
+        bool FliesFrom(int number) => tower.Floor(number) != null && tower.CanFlyFrom(number);
+    }
+
+    string? StairsProblem(Thing stairs)
+    {
+        if (stairs.Plan.Stairs is not { } way) return null;
+        if (stairs.Target is not { } target) return $"the stairs lead to floor {way.Floor}, which does not exist";
+        if (target.Walls.Has(stairs.Arrival) || start[target].Top(stairs.Arrival) is { Kind: not EntityKind.StepTrigger } top && !story.Handled.Contains(top))
+            return $"the stairs lead onto {way.Cell} of floor {way.Floor}, which is not free";
+        var leadsBack = target.Things.Any(back => back.Target == stairs.Floor && AreJoined(target, stairs.Arrival, back.Cell) && AreJoined(stairs.Floor, back.Arrival, stairs.Cell));
+        return way.OneWay || leadsBack ? null : $"no stairs lead back from {way.Cell} of floor {way.Floor}; mark these oneWay if that is meant";
+    }
+
+    // The lists of killed monsters and found walls span the tower.
+    string? NameProblem(Thing thing) => (thing.Listed || thing.Kind == EntityKind.HiddenWall) && tower.ByName[thing.Name].FirstOrDefault(other => other != thing) is { } twin
+        ? $"the name '{thing.Name}' is also used on floor {twin.Floor.Number}"
+        : null;
+
+    static string? GuardProblem(Thing door) => door.Guards.Index().Where(guard => guard.Item?.Listed != true)
+        .Select(guard => $"the door waits for '{door.Needs[guard.Index]}', which is no monster with ADD_TO_DIE_LIST").FirstOrDefault();
+
+    bool AreJoined(FloorModel floor, int from, int to) => Around(Board.Flood(Bits.Of(from), Passable(floor))).Has(to);
+
+    static Bits Around(Bits cells) => cells | Board.Beside(cells);
+
+    Bits Passable(FloorModel floor) => Board.All - (floor.Walls - floor.Bricks - floor.Embers - story.WallsRemoved.GetValueOrDefault(floor))
+        - Bits.Of(floor.Things.Where(thing => thing.Plan.Active && IsFixed(thing) && !story.Handled.Contains(thing)).Select(thing => thing.Cell));
+
+    static bool IsFixed(Thing thing) => thing.Kind is EntityKind.Npc or EntityKind.BumpTrigger or EntityKind.HiddenWall or EntityKind.Stairs || thing.Lock == DoorLock.Never;
+
+    IEnumerable<ContentException> Unreachable()
+    {
+        var reach = new Bits[tower.Floors.Length];
+        var passable = Array.ConvertAll(tower.Floors, Passable);
+        foreach (var (floor, cell) in story.Landings.Append((start.Floor, start.Cell))) Enter(floor, cell);
+
+        // Each tool is good for one jump, so a jump starts from where the hero can walk.
+        foreach (var (floor, walked) in tower.Floors.Zip([.. reach]).Where(_ => tower.Is50))
+            foreach (var cell in walked)
+                foreach (var tool in (ReadOnlySpan<int>)[Items50.MirrorWings, Items50.WarpDown, Items50.WarpUp])
+                    if (Tools.Destination(start, tool, floor, cell) is var (there, landing)) Enter(there, landing);
+
+        return from thing in tower.Things
+               let reached = reach[thing.Floor.Index]
+               where !(thing.Kind is EntityKind.Item or EntityKind.StepTrigger ? reached : Around(reached)).Meets(start[thing.Floor].Footprint(thing)) && !story.Actors.Contains(thing)
+               select thing.Plan.Source.Fault($"the hero cannot get to {thing.Plan.Path} at {thing.Plan.Cell}");
+
+        void Enter(FloorModel floor, int cell)
+        {
+            if (reach[floor.Index].Has(cell)) return;
+            reach[floor.Index] |= Board.Flood(Bits.Of(cell), passable[floor.Index]);
+            foreach (var stairs in floor.Things)
+                if (stairs.Target != null && Around(reach[floor.Index]).Has(stairs.Cell)) Enter(stairs.Target, stairs.Arrival);
+        }
+    }
+}

@@ -1,0 +1,206 @@
+using System.Reflection;
+
+namespace Youlei.Dev;
+
+/// <summary>
+/// Runs every block that a tower's floors can start, on the floor that starts it and with every answer that its questions,
+/// variables and commands could give, and checks that all it names exists.
+/// </summary>
+sealed class StoryCheck
+{
+    const int MostRunsPerBlock = 300, MostForksPerRun = 40;
+
+    static readonly object[] Flags = [false, true], Numbers = [0, 1, 1000];
+
+    static readonly string[] CodeVariables24 =
+    [
+        "IsKill_16_Boss", "IsKill_21_Boss", "NPC_DaoZei_TALKED", "GetMoil", "GetMoil_Talk", "GetCross", "FireGoblet", "HeartGoblet",
+    ];
+
+    static readonly string[] CodeVariables50 = [StoryKeys50.GameVersion, StoryKeys50.DeadMonsters, StoryKeys50.HiddenWalls, StoryKeys50.ItemsTaken, .. Shops.AltarCounters];
+
+    readonly Story story;
+    readonly Variables variables;
+    readonly List<(string Block, FloorModel Floor)> starts = [];
+    readonly List<int> forks = [];
+    int[] choices = [];
+    FloorModel floor;
+
+    public StoryCheck(Tower tower)
+    {
+        (Tower, floor) = (tower, tower.Floors[0]);
+        story = new(tower.StoryFiles, variables = new(this));
+        story.Bind(tower.Is50 ? typeof(StoryCommands50) : typeof(StoryCommands24), Call);
+        CheckDeclarations();
+        foreach (var block in story.AutoBlocks) Start(block, tower.Floor(tower.FirstFloor) ?? floor);
+        foreach (var model in tower.Floors)
+            foreach (var block in model.EntryBlocks.Where(story.HasBlock)) Start(block, model);
+        foreach (var thing in tower.Things) StartBlocksOf(thing);
+
+        // The second time round, variables are also read as the values that the first wrote.
+        for (var round = 0; round < 2; round++)
+            for (var i = 0; i < starts.Count; i++) Explore(starts[i].Block, starts[i].Floor);
+    }
+
+    public Tower Tower { get; }
+    public List<ContentException> Faults { get; } = [];
+    public HashSet<string> Started { get; } = [];
+
+    /// <summary>The entities that the story opens, hides, removes or moves, and those of them that need never be walked up to.</summary>
+    public HashSet<Thing> Handled { get; } = [];
+    public HashSet<Thing> Actors { get; } = [];
+
+    public Dictionary<FloorModel, Bits> WallsRemoved { get; } = [];
+    public HashSet<(FloorModel Floor, int Cell)> Landings { get; } = [];
+
+    void CheckDeclarations()
+    {
+        string[] needed =
+        [
+            StoryKeys.Difficult, StoryKeys.Gifts, StoryKeys.NoHurtMonster, .. Shops.Of(Tower).Select(shop => $"Shop{shop}"), .. Tower.Is50 ? CodeVariables50 : CodeVariables24,
+        ];
+        Faults.AddRange(needed.Where(name => !variables.Has(name)).Select(name =>
+            new ContentException(Tower.StoryFiles.FirstOrDefault().File ?? Tower.Content.Folder, 1, $"the game uses the variable '{name}', which is not declared")));
+        Faults.AddRange(Tower.Things.Where(thing => thing.Counter != "" && !variables.Has(thing.Counter))
+            .Select(thing => thing.Plan.Source.Fault($"variable '{thing.Counter}' is not declared")));
+        Faults.AddRange(story.Cast.Where(role => !Tower.Content.Has($"Sprites/Portraits/{role.Value}.png"))
+            .Select(role => story.FaultAtCast(role.Key, $"there is no portrait '{role.Value}'")));
+    }
+
+    void StartBlocksOf(Thing thing)
+    {
+        var key = thing.BlockKey;
+        string[] blocks = thing switch
+        {
+            { Speaks: true } or { Kind: EntityKind.Item, Id: Items24.Cross or Items24.Chisel } => [thing.Name],
+            { Kind: EntityKind.Door, Scripted: true } => [$"{key}_OPEN"],
+            { Kind: EntityKind.Monster, Scripted: true } => [.. Tower.Is50 ? [$"{key}_BEFORE"] : Array.Empty<string>(), $"{key}_DIE", $"{key}_AFTER_DIE"],
+            _ => [],
+        };
+        if (blocks.Length > 0 && !blocks.Any(story.HasBlock)) Faults.Add(thing.Plan.Source.Fault($"the story has no block '{string.Join("' or '", blocks)}'"));
+        foreach (var block in blocks.Append($"{thing.Name}_WIN").Where(story.HasBlock)) Start(block, thing.Floor);
+    }
+
+    void Start(string block, FloorModel where)
+    {
+        if (!story.HasBlock(block)) throw story.FaultAtLastCall($"there is no block '{block}'");
+        Started.Add(block);
+        if (!starts.Contains((block, where))) starts.Add((block, where));
+    }
+
+    // Each run follows a list of choices and then takes the first of everything; its other forks become further lists.
+    void Explore(string block, FloorModel where)
+    {
+        List<int[]> lists = [[]];
+        for (var next = 0; next < Math.Min(lists.Count, MostRunsPerBlock); next++)
+        {
+            (choices, floor) = (lists[next], where);
+            forks.Clear();
+            variables.Forget();
+            try
+            {
+                var run = story.Start(block);
+                for (var (answer, stops) = (0, 0); !run.Ended && forks.Count < MostForksPerRun; stops++)
+                    answer = stops > 1000 ? throw story.FaultAtLastCall("the block never ends") : run.Resume(answer) is StoryStop.Choose choose ? choose.Options.Count - Fork(choose.Options.Count) : 0;
+            }
+            catch (ContentException fault)
+            {
+                // A number that the variable never really holds may well find nothing in a table.
+                if (!(variables.GuessedANumber && fault.Message.Contains("nil"))) Faults.Add(fault);
+            }
+            for (var fork = choices.Length; fork < forks.Count; fork++)
+                for (var choice = 1; choice < forks[fork]; choice++) lists.Add([.. choices, .. new int[fork - choices.Length], choice]);
+        }
+    }
+
+    int Fork(int ways)
+    {
+        forks.Add(ways);
+        return choices.ElementAtOrDefault(forks.Count - 1) % ways;
+    }
+
+    object? Call(MethodInfo command, object?[] arguments)
+    {
+        var where = floor;
+        foreach (var (parameter, value) in command.GetParameters().Zip(arguments))
+        {
+            switch (command.Name, parameter.Name, value)
+            {
+                case (not nameof(StoryCommands50.SetMaxFloorNum), "floorNum", int number): where = Tower.Floor(number) ?? throw Missing($"floor {number}"); break;
+                case (_, "path" or "paths" or "door" or "person" or "smallBoss" or "badBoss", string paths):
+                    foreach (var path in paths.Split('|')) Find(command, where, path);
+                    break;
+                case (nameof(StoryCommands50.TriggerHiddenWall), _, string name): Find(command, where, $"HiddenWall/{name}"); break;
+                case (_, "name", string name): Find(command, where, $"Doors/{name}"); break;
+                case (_, "monsterName", string name): Find(command, where, $"Monsters/{name}"); break;
+                case (nameof(StoryCommands.Show) or nameof(StoryCommands.ShowConfirmBox), "blockId" or "callbackBlockId", string block) when block != "": Start(block, where); break;
+                case (_, "key", string name) when !variables.Has(name): throw Missing($"variable '{name}'");
+                case (_, "shopId", int shop) when !Shops.Of(Tower).Contains(shop): throw Missing($"shop {shop}");
+                case (_, _, Cell cell) when !FloorPlan.Contains(cell): throw Missing($"cell {cell}");
+                case (nameof(StoryCommands50.DeleteWall) or nameof(StoryCommands50.DeleteWallInOtherFloor), _, Cell cell):
+                    WallsRemoved[where] = WallsRemoved.GetValueOrDefault(where).With(Board.Number(cell));
+                    break;
+                case (_, "frameAnimation", string name): Require($"Prefabs/FrameAnimations/{name}{AssetPackage.TemplateSuffix}"); break;
+                case (nameof(StoryCommands50.PlayBgMusic), _, string clip): Require($"Audio/Music/{clip}{AssetPackage.ClipSuffix}"); break;
+                case (nameof(StoryCommands50.PlaySound), _, string clip): Require($"Audio/Effects/{clip}{AssetPackage.ClipSuffix}"); break;
+                case (nameof(StoryCommands50.AddNotepad), _, int note) when !HasNote(note): throw Missing($"note {note}");
+            }
+        }
+        if (command.Name == nameof(StoryCommands50.GameEndChoice)) Start("AncientBOSS", floor);
+        if (command.Name == nameof(StoryCommands50.FlyTo)) Land(floor = where, new((int)arguments[1]!, (int)arguments[2]!));
+        return command.ReturnType == typeof(void) ? null : command.ReturnType == typeof(bool) ? Flags[Fork(Flags.Length)] : Numbers[Fork(Numbers.Length)];
+    }
+
+    void Find(MethodInfo command, FloorModel where, string path)
+    {
+        var thing = where.Find(path) ?? throw Missing($"{path} on floor {where.Number}");
+        if (Attribute.IsDefined(command, typeof(QueryAttribute))) return;
+        Handled.Add(thing);
+        if (thing.Kind != EntityKind.Item) Actors.Add(thing);
+    }
+
+    void Land(FloorModel where, Cell cell)
+    {
+        if (cell == Cell.None) return;
+        Landings.Add((where, FloorPlan.Contains(cell) && where.Plan.WallAt(cell) == null ? Board.Number(cell) : throw Missing($"open cell {cell} on floor {where.Number}")));
+    }
+
+    bool HasNote(int number) => Tower.Content.Read($"{Tower.Content.Folder}/UI/Notes.yaml").Required("children").Items.Any(child => child["name"]?.Text == $"text{number}");
+
+    void Require(string location)
+    {
+        if (!Tower.Content.Has(location)) throw Missing(location);
+    }
+
+    ContentException Missing(string what) => story.FaultAtLastCall($"there is no {what}");
+
+    /// <summary>A variable may hold any value when a run first reads it, and then keeps it.</summary>
+    sealed class Variables(StoryCheck check) : StoryVariables
+    {
+        const int MostValues = 6;
+
+        readonly Dictionary<string, object> settled = [];
+        readonly Dictionary<string, List<object>> values = [];
+
+        public bool GuessedANumber => settled.Values.Any(value => value is int);
+
+        public void Forget() => settled.Clear();
+
+        public override object Read(string name) =>
+            settled.TryGetValue(name, out var value) ? value : settled[name] = ValuesOf(name)[check.Fork(ValuesOf(name).Count)];
+
+        protected override void Write(string name, object value)
+        {
+            settled[name] = value;
+            if (ValuesOf(name) is { Count: < MostValues } known && !known.Contains(value)) known.Add(value);
+        }
+
+        List<object> ValuesOf(string name) => values.TryGetValue(name, out var known) ? known : values[name] = Declared[name] switch
+        {
+            VariableKind.Bool => [.. Flags],
+            VariableKind.Int => [.. Numbers],
+            _ when name == StoryKeys.Difficult => [.. check.Tower.Content.Modes.Where(mode => mode == Difficulty.Ancient == (check.Tower.Mode == Difficulty.Ancient))],
+            _ => [""],
+        };
+    }
+}
