@@ -198,7 +198,7 @@ sealed class StoryCheck
         List<object> ValuesOf(string name) => values.TryGetValue(name, out var known) ? known : values[name] = Declared[name] switch
         {
             VariableKind.Bool => [.. Flags],
-            VariableKind.Int => [.. Numbers],
+            VariableKind.Int => [0, Math.Max(1, check.Tower.Things.Count(thing => thing.Counter == name))],
             _ when name == StoryKeys.Difficult => [.. check.Tower.Content.Modes.Where(mode => mode == Difficulty.Ancient == (check.Tower.Mode == Difficulty.Ancient))],
             _ => [""],
         };
