@@ -94,6 +94,9 @@ static class Playing
         /// <summary>What the story has noted so far.</summary>
         public string Trail => game.Tower.Flowchart.Variables.GetString("Trail").Trim();
 
+        /// <summary>The tips on show, oldest first, parted by "|".</summary>
+        public string Tips => string.Join('|', game.App.Ui.Elements().Select(element => element.Get<UITips>()?.tipsText.PlainText).OfType<string>());
+
         /// <summary>The running tower's achievements that are held, in rising order.</summary>
         public string Awards => string.Join(' ', AchievementBook.Of(game.Tower.Id).GetAll().Keys.Order());
     }
