@@ -13,6 +13,8 @@ static class SlotRow
 
     public static void Show(SceneObject row) => SetOneButton(row, SaveLoad.Instance.LoadSaveFileInfo(row.Name));
 
+    public static bool IsUsed(SceneObject row) => !row.Child("NoSave").ActiveSelf;
+
     static void SetOneButton(SceneObject row, SaveInfo? summary)
     {
         var name = row.Child<Text>("Name");

@@ -96,6 +96,13 @@ public sealed class UISave : Window
             if (i >= RowsAtOnce && (i - RowsAtOnce) % RowsPerFrame == 0) yield return null;
             SlotRow.Show(buttons[i].Object);
         }
+
+        // A summary can be whole while the game behind it is not.
+        foreach (var row in buttons.Select(button => button.Object).Where(SlotRow.IsUsed))
+        {
+            yield return null;
+            if (!Store.Exists(row.Name)) SlotRow.Show(row);
+        }
     }
 
     void DoSave()
@@ -113,8 +120,6 @@ public sealed class UISave : Window
             return;
         }
         UIManager.Instance.ShowTips("存档不存在");
-
-        // The list reads only a file's summary, so damage deeper in it first comes to light here.
         RefreshRow();
     }
 

@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Youlei.Game;
 
 /// <summary>The store: items for gems, gems for adverts, and gift codes. The server holds the balance and has the last word.</summary>
@@ -44,13 +46,13 @@ public sealed partial class UIStore : Window
         else if (item.effectType != "" && !support_effect_type.ContainsKey(item.effectType)) Tip("当前版本，不支持购买该商品");
         else
         {
-            var buyer = Towers.Running;
+            var buyer = SceneManager.Find<TowerGame>();
             SelfSDK.Instance.StoreBuy(item.store_id, () =>
             {
                 Confirm(Bought, refreshButtons: true);
 
                 // The gems are spent, so the item is due even if the store has been closed meanwhile, but not to another game.
-                if (Towers.Running == buyer) StoreEffect(item.effectType, item.effectNum);
+                if (buyer is { IsAlive: true }) buyer.StartRoutine(Deliver(item, buyer));
             });
         }
     }
@@ -60,7 +62,7 @@ public sealed partial class UIStore : Window
         if (limit <= 0) StoreADShow(store_id);
         else SelfSDK.Instance.StoreCheck(store_id, (canShow, message) =>
         {
-            if (!IsAlive) return;
+            if (!IsAlive || IsClosing) return;
             if (canShow) StoreADShow(store_id);
             else Tip(message);
         });
@@ -137,6 +139,13 @@ public sealed partial class UIStore : Window
             cdkey_button.Object.SetActive(true);
         }
         SelectTab(NormalTab);
+    }
+
+    /// <summary>A fight ends on the hit points that it worked out at its start, so an item waits until it is settled.</summary>
+    static IEnumerator Deliver(GEM_STORE_STRUCT item, TowerGame buyer)
+    {
+        while (buyer.IsSettlingFight) yield return null;
+        if (!buyer.Stats.IsDead) StoreEffect(item.effectType, item.effectNum);
     }
 
     /// <summary>Shows that the server has agreed, if the store is still there to show it.</summary>

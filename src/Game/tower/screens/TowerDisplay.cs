@@ -179,8 +179,9 @@ public abstract class TowerDisplay : Component
         Object.Child("GameObject/key1_text").Add<PointerTrigger>().onClick.Add(OnGMClick);
     }
 
-    // A flight or a bomb in the middle of a fight would take the opponent away before the fight is settled.
-    protected override void LateUpdate() => controls.interactable = !Game.IsSettlingFight;
+    // A flight or a bomb in the middle of a fight would take the opponent away before the fight is settled. And a step
+    // is finished even under a window, which must not find itself over another floor or over a story that has begun.
+    protected override void LateUpdate() => controls.interactable = !Game.IsSettlingFight && !StepListener.IsAnyAboutToAct;
 
     protected override void OnDestroy() => subscriptions.Clear();
 

@@ -5,6 +5,11 @@ public abstract class StepListener : MapEntity
 {
     readonly Subscriptions events = new();
 
+    /// <summary>Whether the step that the hero is taking ends on one of these.</summary>
+    public static bool IsAnyAboutToAct =>
+        Game.Stats.Hero is { Walker: { state: PlayerState.FollowingPath } walker }
+        && (IsAt(Layers.Stairs, walker.Heading) || IsAt(Layers.GridTrigger, walker.Heading));
+
     protected abstract void OnSteppedOn();
 
     protected override void Awake() => events.Add(GameEvent.StepEnd, OnStepEnd);
@@ -14,6 +19,9 @@ public abstract class StepListener : MapEntity
         base.OnDestroy();
         events.Clear();
     }
+
+    static bool IsAt(string layer, Cell cell) =>
+        Game.Map.Find(layer)?.Children.Any(entity => entity.ActiveSelf && FloorGrid.CellOf(entity) == cell && entity.Get<StepListener>() != null) == true;
 
     void OnStepEnd()
     {

@@ -90,6 +90,22 @@ public class SaveSlotTests
     }
 
     [Theory]
+    [InlineData(24, SaveKeys.FloorPrefix + "0")]
+    [InlineData(50, SaveKeys.Record)]
+    public void DamageBehindAnIntactSummaryAlsoShowsAsEmpty(int tower, string key)
+    {
+        using var game = Menus.InTower(tower);
+        game.SaveInto("save1");
+        var damage = new SaveDocument();
+        damage.Set(key, "lost");
+        game.App.Saves.Merge(SaveStore.GetSettings("save1"), damage);
+
+        game.ClickThrough("菜单", "读档");
+
+        Assert.Equal(["#1", "空存档位"], game.TextsOf("save1"));
+    }
+
+    [Theory]
     [InlineData("<size=99><b>大</b></size>", "<size=99><b>大</b></size>")]
     [InlineData("一二三四五六七八九十一二三四五六七八九十一二三四五六", "一二三四五六七八九十一二三四五六七八九十一二三四五六")]
     [InlineData("一二三四五六七八九十一二三四五六七八九十一二三四五六七", "旧名")]

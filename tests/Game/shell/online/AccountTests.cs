@@ -43,6 +43,21 @@ public sealed class AccountTests : ServerTest
         Assert.False(Game.Shows("账号管理"));
     }
 
+    [Fact]
+    public void LoggingOutOnAFullDiskStillLeavesNoSessionBehind()
+    {
+        var disk = new FaultyFileSystem();
+        Options = Options with { Files = disk };
+        Game.LogIn();
+        disk.FillDisk();
+
+        Game.ClickThrough("账号管理", "退出登录");
+        Game.Restart();
+        Game.Menu();
+
+        Assert.Equal((0, ""), (Account.uid, Account.sid));
+    }
+
     [Theory]
     [InlineData(0, LoopbackServer.Ok, "注销账号成功", 0)]
     [InlineData(12, LoopbackServer.Ok, "注销账号成功", 0)]

@@ -73,6 +73,49 @@ public sealed class StoreTests : ServerTest
     }
 
     [Theory]
+    [InlineData(1000, 952)]
+    [InlineData(40, 0)]
+    public void AReplyDuringAFightPaysAfterItAndRevivesNobody(int hp, int left)
+    {
+        var reply = new TaskCompletionSource();
+        Stock([Item("药", "HP")]);
+        Server.Reply("storeBuy", """{"code":0,"GEM":41}""", after: reply.Task);
+        Options = Options with { Content = new TowerFixture(24).Floor(".. .. .. .. .. .. m1").Content() };
+        Game.New(24, "classic");
+        Game.Set("HP=" + hp);
+        Game.OpenStore();
+        Game.Buy("药", settle: false);
+        Game.RunFrames(GameTime.Frames(11));
+        Game.Press(Key.Escape, seconds: 1, settle: false);
+        BattleManager.Instance.SetEnemyData(Game.Tower.Map.Foes().Cast<Monster>().Single());
+        BattleManager.Instance.Go();
+
+        reply.SetResult();
+        SpinWait.SpinUntil(() => !Game.App.HasWorkInFlight);
+        Game.Settle();
+
+        Assert.Equal(left, Game.State.HP);
+    }
+
+    [Fact]
+    public void NoAdvertStartsForAStoreThatIsClosing()
+    {
+        var reply = new TaskCompletionSource();
+        Stock(["""{"id":9,"price":-1,"desc":"广告","stage":"out","limit":1}"""]);
+        Server.Reply("storeCheck", """{"code":0,"canShow":true}""", after: reply.Task);
+        Game.Menu();
+        Game.OpenStore();
+        Game.Buy("广告", settle: false);
+        Game.Press(Key.Escape, settle: false);
+
+        reply.SetResult();
+        SpinWait.SpinUntil(() => !Game.App.HasWorkInFlight);
+        Game.Settle();
+
+        Assert.False(Game.Shows("关闭广告"));
+    }
+
+    [Theory]
     [InlineData(0, """{"code":0}""", true)]
     [InlineData(1, """{"code":0,"canShow":true}""", true)]
     [InlineData(1, """{"code":0,"msg":"明天再来"}""", false)]

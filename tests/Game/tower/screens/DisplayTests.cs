@@ -117,6 +117,25 @@ public class DisplayTests
     }
 
     [Theory]
+    [InlineData(24, "/\\", false)]
+    [InlineData(24, "T", false)]
+    [InlineData(50, "/\\", false)]
+    [InlineData(50, "T", false)]
+    [InlineData(50, "..", true)]
+    public void NoWindowOpensOverAStepThatEndsOnStairsOrATrigger(int tower, string ahead, bool opens)
+    {
+        using var game = new TowerFixture(tower) { Story = "block('Ambush', function() wait(1) end)" }
+            .Floor("@ " + ahead, ahead == "T" ? ["T: { trigger: step, name: Ambush }"] : []).Start();
+        var button = game.Locate("菜单")!.Value;
+        game.Press(Key.Right, settle: false);
+        game.RunUntil(game.Hero.Walker.IsMoving);
+
+        game.ClickAt(button);
+
+        Assert.Equal(opens, game.IsOpen<UIMenu>());
+    }
+
+    [Theory]
     [InlineData(24)]
     [InlineData(50)]
     public void AFailedQuickSaveSaysSoAndTheOneBeforeStillLoads(int tower)

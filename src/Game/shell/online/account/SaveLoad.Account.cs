@@ -21,7 +21,11 @@ public sealed partial class SaveLoad
         file.Set(nameof(data.loginIcon), data.loginIcon);
         file.Set(nameof(data.idCard), keys.Protect(data.idCard));
         file.Set(nameof(data.idCardName), keys.Protect(data.idCardName));
-        return App.Saves.Merge(LoginFile, file);
+        if (App.Saves.Merge(LoginFile, file)) return true;
+
+        // A full disk must not bring a session that has ended back at the next start.
+        if (data.uid == 0) App.Saves.Delete(LoginFile);
+        return false;
     }
 
     public void LoadLoginInfo()
