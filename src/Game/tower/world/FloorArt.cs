@@ -16,6 +16,9 @@ public sealed class FloorArt : Renderer
 
     static readonly Color[] Glow = [new(1, 1, 1, 0.13f), new(1, 1, 1, 0.15f)];
 
+    // In the order of the bank's frames.
+    static readonly Cell[] Sides = [new(-1, 0), new(1, 0), new(0, -1), new(0, 1)];
+
     public string region = "";
 
     /// <summary>A character a cell, row by row from the bottom: the wall's type as a digit, <see cref="Torch"/> or <see cref="Open"/>.</summary>
@@ -27,6 +30,7 @@ public sealed class FloorArt : Renderer
     TileMap map = null!;
     Sprite[] ground = [];
     Sprite[][] tiles = [];
+    Sprite[] bank = [];
     Sprite shadow = null!;
     Sprite glow = null!;
 
@@ -40,7 +44,8 @@ public sealed class FloorArt : Renderer
             var (at, type) = (origin + new Vector2(cell.X, cell.Y), TypeAt(cell));
             if (!IsMasonry(type)) view.Draw(ground[Noise(cell) % 9 is var pick && pick < ground.Length ? pick : 0], at, Vector2.One, Color.White);
             if (type != TileTerrian.None) view.Draw(WallSprite(cell, type, flicker), at, Vector2.One, Color.White);
-            if (!IsMasonry(type) && IsMasonry(TypeAt(cell + new Cell(0, 1)))) view.Draw(shadow, at, Vector2.One, Color.White);
+            if (IsSunken(type)) DrawBanks(view, cell, at);
+            else if (!IsMasonry(type) && IsMasonry(TypeAt(cell + new Cell(0, 1)))) view.Draw(shadow, at, Vector2.One, Color.White);
         }
 
         var lit = view with { Clip = view.Clip.Within(Rect.Around(view.Area.Centre, new Vector2(FloorPlan.Size * view.Zoom))) };
@@ -56,7 +61,14 @@ public sealed class FloorArt : Renderer
             if (walls[i] != Open) map.SetTile(Utils.GridToTilePosition(CellAt(i)), Terrians.NameOf(walls[i] == Torch ? 0 : (TileTerrian)(walls[i] - '0')));
         ground = Sheet(region + "_floor");
         tiles = [Sheet(region + "_wall"), Sheet(region + "_brick"), Sheet("bars"), Sheet("abyss"), Sheet("embers"), Sheet("water")];
-        (shadow, glow) = (Sheet("shadow")[0], Sheet("glow")[0]);
+        (bank, shadow, glow) = (Sheet("bank"), Sheet("shadow")[0], Sheet("glow")[0]);
+    }
+
+    void DrawBanks(in WorldView view, Cell cell, Vector2 at)
+    {
+        for (var side = 0; side < Sides.Length; side++)
+            if (cell + Sides[side] is { X: >= 0 and < FloorPlan.Size, Y: >= 0 and < FloorPlan.Size } beside && !IsSunken(TypeAt(beside)))
+                view.Draw(bank[side], at, Vector2.One, Color.White);
     }
 
     Sprite WallSprite(Cell cell, TileTerrian type, int flicker)
@@ -73,6 +85,8 @@ public sealed class FloorArt : Renderer
     int Noise(Cell cell) => (int)((uint)(cell.X * 73856093 ^ cell.Y * 19349663 ^ seed * 83492791) * 2654435761u >> 16);
 
     static bool IsMasonry(TileTerrian type) => type is TileTerrian.Terrian_0 or TileTerrian.Terrian_1;
+
+    static bool IsSunken(TileTerrian type) => type is TileTerrian.Terrian_3 or TileTerrian.Terrian_4 or TileTerrian.Terrian_5;
 
     static Cell CellAt(int index) => new(index % FloorPlan.Size, index / FloorPlan.Size);
 
