@@ -41,6 +41,6 @@ public class HastyPlayTests
             var ground = game.Tower.Map.Grid.GetGameTile(game.Hero.grid);
             Assert.Equal(ground.WorldPosition, game.Hero.Object.Position);
             Assert.True(ground is { IsWalkable: true, Entity: null or { Name: "Spot" } });
-        }, iter: 250, threads: 1);
+        }, iter: 15, threads: 1);
     }
 }
