@@ -34,7 +34,7 @@ public sealed class CanvasWindow : IDisposable
 
     public Letterbox Box { get; private set; }
 
-    public GraphicsDevice Device => platform.GraphicsDevice;
+    GraphicsDevice Device => platform.GraphicsDevice;
 
     nint Handle => platform.Window.Handle;
 
@@ -48,7 +48,7 @@ public sealed class CanvasWindow : IDisposable
         if (!isStale && !painter.IsSketch && next.Commands.SequenceEqual(shown.Commands)) return false;
         (shown, next, isStale) = (next, shown, false);
         painter.Paint(shown, Box);
-        Device.Present();
+        painter.Present();
         return true;
     }
 
@@ -56,14 +56,9 @@ public sealed class CanvasWindow : IDisposable
     public Sprite Capture(DrawList list, Letterbox? size = null)
     {
         var box = size ?? Box;
-        using var target = new RenderTarget2D(Device, box.Width, box.Height);
-        Device.SetRenderTarget(target);
         painter.Paint(list, box);
         if (painter.IsSketch) painter.Paint(list, box);
-        Device.SetRenderTarget(null);
-        var pixels = new uint[box.Width * box.Height];
-        target.GetData(pixels);
-        return new("capture", box.Width, box.Height, pixels);
+        return painter.Read();
     }
 
     /// <summary>Has the next picture drawn even if it is the same: the desktop has lost the last one, or resized the window.</summary>

@@ -2,8 +2,8 @@ using Microsoft.Xna.Framework.Graphics;
 
 namespace Youlei.Desktop;
 
-/// <summary>A picture's place on a texture, in texture coordinates from the upper left.</summary>
-readonly record struct Patch(Texture2D Texture, Vector2 From, Vector2 To);
+/// <summary>A picture's place on a texture, in texture coordinates from the upper left, and its size in pixels.</summary>
+readonly record struct Patch(Texture2D Texture, Vector2 From, Vector2 To, Vector2 Size);
 
 /// <summary>Packs pictures into textures, shelf by shelf, so that a frame takes few draw calls.</summary>
 sealed class Atlas(GraphicsDevice device) : IDisposable
@@ -26,7 +26,7 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
         var (texture, x, y) = width > LargestShared || height > LargestShared ? (NewTexture(width, height), 0, 0) : Shelve(width, height);
         texture.SetData(0, new(x, y, width, height), pixels, 0, width * height);
         var size = new Vector2(texture.Width, texture.Height);
-        return new(texture, new Vector2(x + 1, y + 1) / size, new Vector2(x + width - 1, y + height - 1) / size);
+        return new(texture, new Vector2(x + 1, y + 1) / size, new Vector2(x + width - 1, y + height - 1) / size, new(width - 2, height - 2));
     }
 
     public void Clear()

@@ -6,6 +6,8 @@ public readonly record struct Letterbox(int Width, int Height)
     /// <summary>Pixels to a canvas unit.</summary>
     public float Scale { get; } = MathF.Min(Width / Canvas.Size.X, Height / Canvas.Size.Y);
 
+    public Rect Window => new(Vector2.Zero, new(Width, Height));
+
     Vector2 Centre { get; } = new(Width / 2f, Height / 2f);
 
     /// <summary>The narrowest window of a height that the canvas fills from top to bottom.</summary>

@@ -2,85 +2,84 @@ using Microsoft.Xna.Framework.Graphics;
 
 namespace Youlei.Desktop;
 
-/// <summary>Turns a draw list into pixels.</summary>
-sealed class Painter : IDisposable
+/// <summary>
+/// Keeps the picture and repaints only the parts of it that change. A screen lies four layers deep, which a machine
+/// without a graphics card cannot paint whole at the display's rate.
+/// </summary>
+sealed class Painter(GraphicsDevice device, Func<SystemFonts> fonts) : IDisposable
 {
-    // Past this many pixels of texture everything is forgotten, and what is still in view is made again.
-    const long LeastTextureBudget = 6 << 20;
-    const int TextureBudgetInWindows = 6;
+    readonly QuadList list = new(device, fonts);
+    readonly QuadBatch batch = new(device);
+    readonly List<Rect> pieces = [];
+    RenderTarget2D? picture;
+    DamageMap damage = null!;
+    Letterbox box;
+    bool hadTurnedQuad;
 
-    static readonly Sprite White = new(nameof(White), 1, 1, [uint.MaxValue]);
+    /// <summary>Whether painting the same list again would sharpen its text.</summary>
+    public bool IsSketch => list.IsSketch;
 
-    readonly GraphicsDevice device;
-    readonly Atlas atlas;
-    readonly SpritePatches sprites;
-    readonly GlyphPatches glyphs;
-    readonly QuadBatch batch;
-    HashSet<float> ems = [], emsBefore = [];
-    float scale;
-
-    public Painter(GraphicsDevice device, Func<SystemFonts> fonts)
+    public void Paint(DrawList commands, Letterbox window)
     {
-        (this.device, atlas, batch) = (device, new(device), new(device));
-        (sprites, glyphs) = (new(atlas), new(atlas, fonts));
+        var isNew = window != box;
+        if (isNew) Resize(window);
+        list.Translate(commands, box);
+
+        bool hasTurnedQuad = false, needsBlending = false;
+        foreach (ref readonly var quad in list.Quads)
+        {
+            damage.Add(quad.Shown, quad.Digest);
+            hasTurnedQuad |= quad.Rotation != 0;
+            needsBlending |= quad.IsReduced;
+        }
+        damage.Compare(damageAll: isNew || hasTurnedQuad || hadTurnedQuad);
+        hadTurnedQuad = hasTurnedQuad;
+
+        device.SetRenderTarget(picture);
+        batch.Begin(BlendState.AlphaBlend, needsBlending || hasTurnedQuad ? SamplerState.LinearClamp : SamplerState.PointClamp);
+        foreach (ref readonly var quad in list.Quads) Repaint(quad);
+        batch.Flush();
+        device.SetRenderTarget(null);
     }
 
-    /// <summary>Whether the last picture had stretched text, which painting it again would make sharp.</summary>
-    public bool IsSketch { get; private set; }
-
-    public void Paint(DrawList list, Letterbox box)
+    public void Present()
     {
-        if (box.Scale != scale || atlas.Area > Math.Max(LeastTextureBudget, (long)box.Width * box.Height * TextureBudgetInWindows)) Forget();
-        (scale, IsSketch) = (box.Scale, false);
-        (ems, emsBefore) = (emsBefore, ems);
-        ems.Clear();
-
-        device.Clear(Microsoft.Xna.Framework.Color.Black);
-        batch.Begin();
-        foreach (ref readonly var command in list.Commands) Paint(command, box);
+        batch.Begin(BlendState.Opaque, SamplerState.PointClamp);
+        batch.Add(new(new(picture!, Vector2.Zero, Vector2.One, box.Window.Size), box.Window, box.Window, uint.MaxValue), box.Window);
         batch.Flush();
+        device.Present();
+    }
+
+    public Sprite Read()
+    {
+        var pixels = new uint[box.Width * box.Height];
+        picture!.GetData(pixels);
+        return new(nameof(picture), box.Width, box.Height, pixels);
     }
 
     public void Dispose()
     {
-        atlas.Dispose();
+        list.Dispose();
         batch.Dispose();
+        picture?.Dispose();
     }
 
-    void Paint(in DrawCommand command, in Letterbox box)
+    void Repaint(in Quad quad)
     {
-        var color = SpritePatches.Premultiplied(command.Color.Packed);
-        var clip = box.ToPixels(command.Clip);
-        if (command.Kind == DrawKind.Glyph)
+        if (quad.Rotation != 0)
         {
-            var em = MathF.Round(command.Area.Size.Y, 2);
-            var (glyph, ink) = glyphs.Get(command.CodePoint, box.ToPixels(command.Area.Min), em * scale, IsChanging(em));
-            batch.Add(glyph, ink, clip, color);
+            batch.AddTurned(quad);
             return;
         }
-
-        var area = box.ToPixels(command.Area);
-        var patch = command.Sprite == null
-            ? sprites.Get(White, new(Vector2.Zero, Vector2.One), Vector2.One)
-            : sprites.Get(command.Sprite, command.Source, command.Area.Size * scale);
-        if (command.Rotation != 0) batch.AddTurned(patch, area, command.Rotation, color);
-        else batch.Add(patch, area with { Max = Vector2.Max(area.Max, area.Min + Vector2.One) }, clip, color);
+        damage.Within(quad.Shown, pieces);
+        foreach (var piece in pieces) batch.Add(quad, piece);
     }
 
-    /// <summary>Text at rest has a whole size, or else the same as in the picture before.</summary>
-    bool IsChanging(float em)
+    void Resize(Letterbox window)
     {
-        if (float.IsInteger(em)) return false;
-        ems.Add(em);
-        var changing = !emsBefore.Contains(em);
-        IsSketch |= changing;
-        return changing;
-    }
-
-    void Forget()
-    {
-        atlas.Clear();
-        sprites.Clear();
-        glyphs.Clear();
+        picture?.Dispose();
+        box = window;
+        picture = new(device, box.Width, box.Height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+        damage = new(box.Width, box.Height);
     }
 }

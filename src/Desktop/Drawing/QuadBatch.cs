@@ -2,7 +2,7 @@ using Microsoft.Xna.Framework.Graphics;
 
 namespace Youlei.Desktop;
 
-/// <summary>Draws textured rectangles in window pixels, y down, with one call for each run on the same texture.</summary>
+/// <summary>Draws quads, with one call for each run on the same texture.</summary>
 sealed class QuadBatch(GraphicsDevice device) : IDisposable
 {
     const int Capacity = 2048;
@@ -14,30 +14,29 @@ sealed class QuadBatch(GraphicsDevice device) : IDisposable
     Texture2D? texture;
     int count;
 
-    public void Begin()
+    public void Begin(BlendState blend, SamplerState sampler)
     {
-        device.BlendState = BlendState.AlphaBlend;
+        device.BlendState = blend;
+        device.SamplerStates[0] = sampler;
         device.DepthStencilState = DepthStencilState.None;
         device.RasterizerState = RasterizerState.CullNone;
-        device.SamplerStates[0] = SamplerState.LinearClamp;
         effect.CurrentTechnique.Passes[0].Apply();
     }
 
-    /// <summary>Draws the part of an area that lies inside a clip.</summary>
-    public void Add(in Patch patch, Rect area, Rect clip, uint color)
+    /// <summary>Draws the part of an upright quad that lies inside a rectangle.</summary>
+    public void Add(in Quad quad, Rect within)
     {
-        var shown = area.Within(clip);
-        if (shown.Size is not { X: > 0, Y: > 0 }) return;
+        var (patch, area, shown) = (quad.Patch, quad.Area, quad.Shown.Within(within));
         var perPixel = (patch.To - patch.From) / area.Size;
-        var part = new Patch(patch.Texture, patch.From + (shown.Min - area.Min) * perPixel, patch.To - (area.Max - shown.Max) * perPixel);
-        Add(part, shown.Min, shown.Size with { Y = 0 }, shown.Size with { X = 0 }, color);
+        var part = patch with { From = patch.From + (shown.Min - area.Min) * perPixel, To = patch.To - (area.Max - shown.Max) * perPixel };
+        Add(part, shown.Min, shown.Size with { Y = 0 }, shown.Size with { X = 0 }, quad.Color);
     }
 
-    public void AddTurned(in Patch patch, Rect area, float degreesCounterClockwise, uint color)
+    public void AddTurned(in Quad quad)
     {
-        var (sin, cos) = MathF.SinCos(float.DegreesToRadians(degreesCounterClockwise));
-        var (across, down) = (new Vector2(cos, -sin) * area.Size.X, new Vector2(sin, cos) * area.Size.Y);
-        Add(patch, area.Centre - (across + down) / 2, across, down, color);
+        var (sin, cos) = MathF.SinCos(float.DegreesToRadians(quad.Rotation));
+        var (across, down) = (new Vector2(cos, -sin) * quad.Area.Size.X, new Vector2(sin, cos) * quad.Area.Size.Y);
+        Add(quad.Patch, quad.Area.Centre - (across + down) / 2, across, down, quad.Color);
     }
 
     public void Flush()

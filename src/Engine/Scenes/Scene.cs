@@ -30,15 +30,7 @@ public sealed class Scene(Application app)
 
     internal void BeginFrame()
     {
-        if (next is var (name, template))
-        {
-            next = null;
-            foreach (var root in RootList.Where(root => !root.SurvivesSceneLoads).ToArray()) root.Destroy();
-            RunDestroyHooks();
-            app.Audio.SceneChanged();
-            Name = name;
-            Application.Guard(() => template.Instantiate());
-        }
+        if (next is var (name, template)) Replace(name, template);
         RunStarts();
     }
 
@@ -97,6 +89,16 @@ public sealed class Scene(Application app)
         component.IsLive = live;
         if (live) Enable(component);
         else Application.Guard(component, static hidden => hidden.OnDisable());
+    }
+
+    void Replace(string name, Template template)
+    {
+        next = null;
+        foreach (var root in RootList.Where(root => !root.SurvivesSceneLoads).ToArray()) root.Destroy();
+        RunDestroyHooks();
+        app.Audio.SceneChanged();
+        Name = name;
+        Application.Guard(() => template.Instantiate());
     }
 
     void Enable(Component component)

@@ -66,7 +66,7 @@ sealed class BareWindow : Microsoft.Xna.Framework.Game
         else frameTimes.Add(Stopwatch.GetElapsedTime(lastFrame).TotalMilliseconds);
         lastFrame = Stopwatch.GetTimestamp();
         if (frameTimes.Count < Probe.FramesTimed) return;
-        Probe.Report(Figure.Frame, Probe.Median(frameTimes));
+        Probe.Report(Figure.Frame, Probe.Typical(frameTimes));
         Probe.Report(Figure.Memory, Probe.ResidentMebibytes);
         Exit();
     }

@@ -47,7 +47,8 @@ static class BenchCommand
         {
             Console.WriteLine($"the {tower}-floor tower:");
             var figures = Probe.Run(nameof(TowerProbe), tower);
-            Ratio("a frame of the busiest floor, with labels", figures[Figure.Frame], "ms", Bare(Figure.Frame), 1.5);
+            Ratio("a frame of the busiest floor, labels on, hero moving", figures[Figure.Frame], "ms", Bare(Figure.Frame), 1.5);
+            Row("the same when every pixel changes, as in a fade", figures[Figure.WholeFrame], $"ms = {figures[Figure.WholeFrame] / Bare(Figure.Frame):0.00} x bare");
             Limit("standing still, allocated per frame", figures[Figure.IdleBytes], "bytes", 0);
             Row("standing still, frames that changed and were drawn", figures[Figure.IdleRedraws], "%");
             Limit("a floor change with its autosave, late in the game", figures[Figure.FloorChange], "ms", 8);
@@ -94,5 +95,5 @@ static class BenchCommand
     static void Limit(string what, double value, string unit, double most) => Row(what, value, unit, $"at most {most}", value <= most);
 
     static void Row(string what, double value, string unit, string target = "", bool met = true) =>
-        Console.WriteLine($"  {what,-52}{value,9:0.##} {unit,-20}{target,-16}{(target == "" ? "" : met ? "ok" : "MISSED")}".TrimEnd());
+        Console.WriteLine($"  {what,-54}{value,9:0.##} {unit,-20}{target,-16}{(target == "" ? "" : met ? "ok" : "MISSED")}".TrimEnd());
 }

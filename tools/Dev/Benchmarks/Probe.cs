@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace Youlei.Dev;
 
-enum Figure { FirstFrame, Frame, Memory, Growth, IdleBytes, IdleRedraws, FloorChange, FirstVisit, SlotList, Speed }
+enum Figure { FirstFrame, Frame, WholeFrame, Memory, Growth, IdleBytes, IdleRedraws, FloorChange, FirstVisit, SlotList, Speed }
 
 /// <summary>A measurement runs in a process of its own, so that it inherits no memory and no compiled code, and prints its figures.</summary>
 static class Probe
@@ -31,6 +31,9 @@ static class Probe
     }
 
     public static double Median(IEnumerable<double> values) => values.Order().ToArray() is var sorted ? sorted[sorted.Length / 2] : 0;
+
+    /// <summary>The mean of a typical second's frames: the dear ones count, and a disturbance from outside does not.</summary>
+    public static double Typical(IEnumerable<double> frameTimes) => Median(frameTimes.Chunk(60).Select(second => second.Average()));
 
     public static double Milliseconds(Action work)
     {

@@ -68,12 +68,23 @@ sealed class TowerProbe : IDisposable
         Probe.Report(Figure.FloorChange, Probe.Median(times));
     }
 
-    /// <summary>Every picture is drawn whole, though the game would skip most of them.</summary>
-    void TimeFrames() => Probe.Report(Figure.Frame, Probe.Median(Enumerable.Range(0, Probe.FramesTimed).Select(_ => Probe.Milliseconds(() =>
+    /// <summary>The hero never stops, so there is something to draw in every frame; and then, everything.</summary>
+    void TimeFrames()
     {
-        viewer.Window.Invalidate();
-        loop.Turn(FramesPerPicture);
-    }))));
+        var hero = TowerGame.Current.Stats.Hero!.Object;
+        Probe.Report(Figure.Frame, Time(picture => hero.Position = Utils.GridToXY(new(0, FloorPlan.Size / 2)) + new Vector2(picture % 80 / 8f, 0)));
+
+        var veil = new SceneObject("Veil", UIManager.Instance.Object) { Size = Canvas.Size }.Add<Image>();
+        Probe.Report(Figure.WholeFrame, Time(picture => veil.color = new(0, 0, 0, picture % 2 * 0.1f)));
+        veil.Object.Destroy();
+        game.Settle();
+
+        double Time(Action<int> change) => Probe.Typical(Enumerable.Range(0, Probe.FramesTimed).Select(picture => Probe.Milliseconds(() =>
+        {
+            change(picture);
+            loop.Turn(FramesPerPicture);
+        })));
+    }
 
     void StandStill()
     {
