@@ -88,10 +88,14 @@ public sealed class CanvasWindow : IDisposable
             if (happened.Type == Sdl.EventType.Window) Invalidate();
     }
 
+    /// <summary>
+    /// The window itself goes with the process: closing the display can deadlock Mesa's software renderer, and the game
+    /// would then never end.
+    /// </summary>
     public void Dispose()
     {
+        Sdl.FinishDrawing();
         painter.Dispose();
-        platform.Dispose();
     }
 
     void Measure()

@@ -71,6 +71,8 @@ static unsafe partial class Sdl
         _ = SDL_SetHint("SDL_IME_INTERNAL_EDITING", "1");
     }
 
+    public static void FinishDrawing() => ((delegate* unmanaged<void>)SDL_GL_GetProcAddress("glFinish"))();
+
     /// <summary>Sleeps until an event is there to be polled, or for so long.</summary>
     public static void WaitForEvent(int milliseconds) => _ = SDL_WaitEventTimeout(null, milliseconds);
 
@@ -111,6 +113,9 @@ static unsafe partial class Sdl
     private static partial int SDL_SetHint(string name, string value);
 
     [LibraryImport(Library)] private static partial nint SDL_GetClipboardText();
+    [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial nint SDL_GL_GetProcAddress(string name);
+
     [LibraryImport(Library)] private static partial nint SDL_GetCurrentVideoDriver();
     [LibraryImport(Library)] private static partial void SDL_free(nint memory);
 }

@@ -16,7 +16,7 @@ static class BenchCommand
                 PrintTable(settings);
                 break;
             case [Probe.Switch, nameof(BareWindow), var font]:
-                using (var bare = new BareWindow(font)) bare.Run();
+                new BareWindow(font).Run();
                 break;
             case [Probe.Switch, nameof(TowerProbe), var tower]:
                 using (var probe = new TowerProbe(int.Parse(tower), settings)) probe.Run();
