@@ -106,3 +106,30 @@ public abstract class TowerGame : SceneManager, ITower
         public bool IsNewGame;
     }
 }
+
+/// <summary>Gives each tower's game manager its own values that outlast its scene.</summary>
+public abstract class TowerGame<TSelf> : TowerGame where TSelf : TowerGame<TSelf>
+{
+    public static TSelf Instance => Of<TSelf>();
+
+    public static string DIFFICULT
+    {
+        get => Run.Of<Mode>().Difficult;
+        set => Run.Of<Mode>().Difficult = value;
+    }
+
+    /// <summary>The cheat mode. The 50-floor tower saves it with the game; in the other it lasts for the rest of the run.</summary>
+    public static bool DEBUG
+    {
+        get => Run.Of<Mode>().Debug;
+        set => Run.Of<Mode>().Debug = value;
+    }
+
+    public override string Difficult => DIFFICULT;
+
+    sealed class Mode
+    {
+        public string Difficult = Difficulty.Classic;
+        public bool Debug;
+    }
+}

@@ -1,30 +1,14 @@
 namespace Youlei.Game;
 
 /// <summary>Starts and ends a game of the 24-floor tower. It is the scene's first manager, so it starts before the others.</summary>
-public sealed class GameManager : TowerGame
+public sealed class GameManager : TowerGame<GameManager>
 {
     const int EasyAttackAndDefence = 15;
 
     /// <summary>The percentage chosen for the "magic" difficulty; 0 until then.</summary>
     public int magicModeRate;
 
-    public static GameManager Instance => Of<GameManager>();
-
-    public static string DIFFICULT
-    {
-        get => Run.Of<Mode>().Difficult;
-        set => Run.Of<Mode>().Difficult = value;
-    }
-
-    /// <summary>The cheat mode. It is not saved, and lasts for the rest of the run.</summary>
-    public static bool DEBUG
-    {
-        get => Run.Of<Mode>().Debug;
-        set => Run.Of<Mode>().Debug = value;
-    }
-
     public override string Id => Towers.Tower24;
-    public override string Difficult => DIFFICULT;
     public override AudioFacade Sound => SoundManager.Instance;
 
     [Command]
@@ -80,11 +64,5 @@ public sealed class GameManager : TowerGame
         Stats.ATK = Stats.DEF = EasyAttackAndDefence;
         Bag.Increase(Items.YellowKey, 3);
         Bag.Increase(Items.BlueKey, 1);
-    }
-
-    sealed class Mode
-    {
-        public string Difficult = Difficulty.Classic;
-        public bool Debug;
     }
 }

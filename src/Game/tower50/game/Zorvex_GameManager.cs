@@ -1,31 +1,15 @@
 namespace Youlei.Game;
 
 /// <summary>Starts and ends a game of the 50-floor tower, and sets up its other managers in order.</summary>
-public sealed class Zorvex_GameManager : TowerGame
+public sealed class Zorvex_GameManager : TowerGame<Zorvex_GameManager>
 {
     /// <summary>The <see cref="GameWinType"/> of the ending chosen without the last fight.</summary>
     public const int WithoutLastFight = -1;
-
-    public static Zorvex_GameManager Instance => Of<Zorvex_GameManager>();
-
-    public static string DIFFICULT
-    {
-        get => Run.Of<Mode>().Difficult;
-        set => Run.Of<Mode>().Difficult = value;
-    }
-
-    /// <summary>The cheat mode. It is saved with the game.</summary>
-    public static bool DEBUG
-    {
-        get => Run.Of<Mode>().Debug;
-        set => Run.Of<Mode>().Debug = value;
-    }
 
     /// <summary>The tier of the last boss that was beaten, from 1 to 3.</summary>
     public int GameWinType { get; private set; }
 
     public override string Id => Towers.Tower50;
-    public override string Difficult => DIFFICULT;
     public override AudioFacade Sound => Zorvex_SoundManager.Instance;
 
     [Command]
@@ -47,7 +31,7 @@ public sealed class Zorvex_GameManager : TowerGame
     protected override void Awake()
     {
         base.Awake();
-        Run.Put(new Mode());
+        (DIFFICULT, DEBUG) = (Difficulty.Classic, false);
     }
 
     protected override void Start()
@@ -85,11 +69,5 @@ public sealed class Zorvex_GameManager : TowerGame
     protected override void Update()
     {
         if (App.Input.WentDown(Key.T)) UIManager.Instance.Confirm("HAHA，测试!", null);
-    }
-
-    sealed class Mode
-    {
-        public string Difficult = Difficulty.Classic;
-        public bool Debug;
     }
 }
