@@ -42,7 +42,7 @@ static class AchievementGoals
     {
         if (id < 1 || id > (goal.Tower.Is50 ? 64 : 39)) throw new FormatException($"there is no achievement {id}");
         var rule = Array.Find(RulesOf(goal.Tower), rule => rule.Id == id) ?? new(id);
-        goal.WantedAwards = goal.WantedAwards.With(id);
+        (goal.WantedAwards, goal.Stunts) = (goal.WantedAwards.With(id), goal.Stunts.With(id, rule.IsStunt));
         goal.Keeps.AddRange((rule.Keep ?? []).Select(keep => new Condition($"{keep} or award({id})", goal.Tower)));
         goal.Ends.Add(new(rule.Aim == null ? $"award({id})" : $"{rule.Aim} or award({id})", goal.Tower) { IsAboutFigures = rule.IsStunt || rule.Aim != null || rule.End != null });
     }

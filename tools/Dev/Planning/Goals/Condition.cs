@@ -31,6 +31,9 @@ sealed partial class Condition
 
     public bool Holds(GameState game) => Shortfall(game) == 0;
 
+    /// <summary>The left side of the first comparison less its right.</summary>
+    public long Lead(GameState game) => clauses[0].Left.Of(game) - clauses[0].Right.Of(game);
+
     /// <summary>0 when it holds, else by how much the first comparison misses.</summary>
     public long Shortfall(GameState game)
     {

@@ -34,6 +34,10 @@ sealed class Goal(Tower tower)
     public List<string> Avoided { get; } = [];
 
     public Bits WantedAwards { get; set; }
+
+    /// <summary>The wanted achievements that are earned by doing something at just the right figures.</summary>
+    public Bits Stunts { get; set; }
+
     public IReadOnlyList<Step> Steps => steps;
     public bool HasLimits => Keeps.Count > 0;
     public bool HoldsAFloor => heldFloors.Count > 0;
@@ -55,14 +59,15 @@ sealed class Goal(Tower tower)
     /// <summary>The step that must be taken before the climb goes on.</summary>
     public Step? Due(GameState game) => game.Steps < steps.Count && game.Reached(steps[game.Steps].After) ? steps[game.Steps] : null;
 
-    public bool Holds(GameState game, Thing thing, Move? move = null) =>
-        move?.IsStep != true && (game.Steps < lastStepAt[thing.Serial] || heldThings[thing.Serial]?.Holds(game) == false);
+    /// <param name="ledger">Takes over the conditions that turn on figures, which its game does not have.</param>
+    public bool Holds(GameState game, Thing thing, Move? move = null, Ledger? ledger = null) =>
+        move?.IsStep != true && (game.Steps < lastStepAt[thing.Serial] || !Passes(heldThings[thing.Serial], game, ledger?.Before));
 
     public bool HoldsFloor(GameState game, FloorModel floor, Move move) => !move.IsStep
         && (heldFloors.GetValueOrDefault(floor.Number)?.Holds(game) == false || floor.Number > game.MaxFloor && Due(game) != null && !Awaits(game, floor));
 
-    public bool HoldsUse(GameState game, int item, Move? move = null) => move?.IsStep != true
-        && (heldUses.GetValueOrDefault(item)?.Holds(game) == false
+    public bool HoldsUse(GameState game, int item, Move? move = null, Ledger? ledger = null) => move?.IsStep != true
+        && (!Passes(heldUses.GetValueOrDefault(item), game, ledger?.Before)
             || steps.Skip(game.Steps).Count(step => step.Move is { Kind: MoveKind.Use } use && use.Id == item) is > 0 and var kept && game.Item(item) <= kept);
 
     public bool HoldsRow(GameState game, int shop, int row) => heldRows.GetValueOrDefault((shop, row))?.Holds(game) == false;
@@ -78,18 +83,19 @@ sealed class Goal(Tower tower)
     }
 
     /// <summary>Ticks off the steps that a move has taken; true when that, or the climb, may have released something held.</summary>
-    public bool Advance(GameState game, GameState before, Move move)
+    public bool Advance(GameState game, GameState before, Move move, Ledger? ledger)
     {
         var made = move.IsStep && (game.Hash != before.Hash || game.Hp != before.Hp || Due(before)?.Target == null);
-        while ((made ? Due(before) : Due(game)) is { } step && step.Until?.Holds(game) != false && (made || step.Move == null || step.Target != null && !game.Exists(step.Target)))
+        while ((made ? Due(before) : Due(game)) is { } step
+            && (made || step.Move == null || step.Target != null && !game.Exists(step.Target)) && Passes(step.Until, game, ledger?.After))
             (game.Steps, game.Progress, made) = (game.Steps + 1, game.Progress + 1, false);
         return game.Steps != before.Steps || game.Awards != before.Awards && HasLimits;
     }
 
-    public void GrantAtEnd(GameState game)
+    public void GrantAtEnd(GameState game, bool onlyWanted = false)
     {
         if (tower.Is50 ? game.WinType < 0 : game.MaxFloor < Floors24.Basement) return;
-        foreach (var (id, earned) in endAwards) Awards24.Grant(game, id, earned.Holds(game));
+        foreach (var (id, earned) in endAwards) Awards24.Grant(game, id, (!onlyWanted || WantedAwards.Has(id)) && earned.Holds(game));
     }
 
     public bool IsFinished(GameState game) => game.Ending == Ending.Win || LastFloor is { } last && game.Reached(last);
@@ -105,6 +111,13 @@ sealed class Goal(Tower tower)
     public (bool, int, double, double) Merit(GameState game) => IsFinished(game)
         ? (true, -StoryMisses(game), -Shortfall(game), Maximize?.Of(game) ?? game.Hp)
         : (false, game.Progress, 0, 0);
+
+    static bool Passes(Condition? condition, GameState game, List<Condition>? deferred)
+    {
+        if (condition is not { IsAboutFigures: true } || deferred == null) return condition?.Holds(game) != false;
+        deferred.Add(condition);
+        return true;
+    }
 
     // A step on a floor not yet reached is taken on the way up to it.
     bool Awaits(GameState game, FloorModel floor) => Due(game)?.Move?.Floor.Number >= floor.Number;

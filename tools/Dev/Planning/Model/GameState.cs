@@ -32,6 +32,9 @@ sealed class GameState
     /// <summary>How often the search has lent it strength to get on.</summary>
     public int Loans;
 
+    /// <summary>When set, takes down how near each achievement that is a stunt came to being earned.</summary>
+    public double[]? NearMisses;
+
     public Trail<Move>? Trail;
 
     /// <summary>The shop rows bought, by <see cref="Shops.RowNumber"/>.</summary>

@@ -4,7 +4,7 @@ namespace Youlei.Dev;
 sealed class Annealer
 {
     const double Hottest = 0.06, Coldest = 0.002, TrialsPerMove = 0.35;
-    const int TrialsPerReview = 400;
+    const int TrialsPerReview = 400, LongestDebt = 30;
 
     readonly Goal goal;
     readonly Random random;
@@ -12,8 +12,12 @@ sealed class Annealer
     readonly Reckoning reckoning;
     readonly Proposals proposals;
     Itinerary route;
-    Itinerary? best;
-    double score, bestMerit = double.NegativeInfinity;
+    double score;
+
+    // The best route without debts that has not been played yet, and the latest one.
+    Itinerary? best, sound;
+    double bestMerit = double.NegativeInfinity, soundMerit;
+    int reviewsInDebt;
     (int Gold, int Exp) bought;
 
     Annealer(Goal goal, Rehearsal rehearsal, Itinerary route, int seed)
@@ -34,20 +38,35 @@ sealed class Annealer
         return rehearsal.Read(found) is { Acts.Length: > 2 } route ? new(goal, rehearsal, route, seed) : null;
     }
 
-    /// <summary>Cools from hot to cold over a number of trials, or until a route will do and nothing is to be maximized.</summary>
-    public void Run(long trials)
+    /// <summary>It has a route that will do, and nothing is to be maximized.</summary>
+    public bool IsDone => Best != null && goal.Maximize == null && goal.Shortfall(Best) == 0;
+
+    /// <summary>For comparing annealers, whose rates differ: greater is better.</summary>
+    public (bool, double) Standing => sound == null ? (false, -Debts().Sum(debt => debt.Hp)) : (true, soundMerit);
+
+    /// <summary>Makes a number of trials while cooling over a part of the way from hot (0) to cold (1).</summary>
+    public void Run(long trials, double from, double to)
     {
-        long made = 0;
-        for (var reviews = 1; Spent() < trials; reviews++)
+        var (made, workBefore) = (0L, rehearsal.Work);
+        for (var reviews = 1; Spent() < trials && !IsDone; reviews++)
         {
-            var heat = Hottest * Math.Pow(Coldest / Hottest, Spent() / trials);
-            for (var trial = 0; trial < TrialsPerReview; trial++, made++) Try(heat, mayRehearse: rehearsal.Work * TrialsPerMove < 1.5 * made + 2000);
+            var heat = Hottest * Math.Pow(Coldest / Hottest, from + (to - from) * Spent() / trials);
+            for (var trial = 0; trial < TrialsPerReview; trial++, made++) Try(heat);
             ReviewRates();
-            if (reviews % 25 == 0 && PlayBest() && goal.Maximize == null && goal.Shortfall(Best!) == 0) return;
+            if (reviews % 25 == 0 && goal.Maximize == null) PlayBest();
         }
         PlayBest();
 
-        double Spent() => made + rehearsal.Work * TrialsPerMove;
+        double Spent() => made + (rehearsal.Work - workBefore) * TrialsPerMove;
+    }
+
+    /// <summary>Goes on from another annealer's route.</summary>
+    public void Follow(Annealer leader)
+    {
+        leader.reckoning.Rates.CopyTo(reckoning.Rates, 0);
+        foreach (var (shop, visit) in leader.rehearsal.Vendors) rehearsal.Vendors[shop] = visit;
+        sound = null;
+        Adopt(leader.sound ?? leader.route, reckoning.Score(leader.sound ?? leader.route));
     }
 
     /// <summary>The present route, played for real as far as it goes.</summary>
@@ -60,9 +79,9 @@ sealed class Annealer
         return [.. route.Acts.Select(act => act.After).DistinctBy(game => game.Progress).Select(game => (game.Frontier.Number, reckoning.Debts[game.Progress])).Where(debt => debt.Item2 > 0)];
     }
 
-    void Try(double heat, bool mayRehearse)
+    void Try(double heat)
     {
-        var kind = mayRehearse ? random.Next(100) : 0;
+        var kind = random.Next(100);
         var purchaseShare = goal.Tower.Is50 ? 10 : 35;
         var change = kind < purchaseShare ? proposals.ChangePurchases(route, bought) : kind < 84 ? proposals.Shift(route) : kind < 90 ? proposals.Drop(route) : proposals.Add(route);
         if (change is not var (proposed, from, through)) return;
@@ -82,8 +101,10 @@ sealed class Annealer
     void Adopt(Itinerary accepted, double itsScore)
     {
         (route, score, bought) = (accepted, itsScore, reckoning.Bought);
+        if (reckoning.IsInDebt) return;
+        (sound, soundMerit, reviewsInDebt) = (accepted, reckoning.Merit, 0);
         var merit = reckoning.Merit - (reckoning.Shortfall > 0 ? 1e6 : 0);
-        if (!reckoning.IsInDebt && merit > bestMerit) (best, bestMerit) = (accepted, merit);
+        if (merit > bestMerit) (best, bestMerit) = (accepted, merit);
     }
 
     // Borrowing gets dearer where the route keeps doing it, and slowly cheaper elsewhere.
@@ -91,18 +112,17 @@ sealed class Annealer
     {
         reckoning.Score(route);
         for (var height = 0; height < reckoning.Rates.Length; height++)
-            reckoning.Rates[height] = Math.Clamp(reckoning.Rates[height] * (reckoning.Debts[height] > 0 ? 1.06 : 0.997), 1, 1e4);
-        score = reckoning.Score(route);
+            reckoning.Rates[height] = Math.Clamp(reckoning.Rates[height] * (reckoning.Debts[height] > 0 ? 1.1 : 0.998), 1.5, 1e4);
+        if (reckoning.IsInDebt && sound != null && ++reviewsInDebt > LongestDebt) route = sound;
+        Adopt(route, reckoning.Score(route));
     }
 
-    bool PlayBest()
+    void PlayBest()
     {
-        if (best == null) return false;
+        if (best == null) return;
         var game = PlayOut(best);
         best = null;
-        if (!goal.IsFinished(game) || Best != null && goal.Merit(game).CompareTo(goal.Merit(Best)) <= 0) return false;
-        Best = game;
-        return true;
+        if (goal.IsFinished(game) && (Best == null || goal.Merit(game).CompareTo(goal.Merit(Best)) > 0)) Best = game;
     }
 
     GameState PlayOut(Itinerary itinerary)

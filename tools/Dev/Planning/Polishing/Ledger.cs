@@ -25,6 +25,10 @@ sealed class Ledger
     public Purse Paid { get; private set; }
     public Purse Taken { get; private set; }
 
+    /// <summary>What the goal asks of the figures before and after the move.</summary>
+    public List<Condition> Before { get; } = [];
+    public List<Condition> After { get; } = [];
+
     /// <summary>The moves by which the shops were opened.</summary>
     public Dictionary<int, Move> Vendors { get; } = [];
 
@@ -53,6 +57,8 @@ sealed class Ledger
     public void Clear()
     {
         effects.Clear();
+        Before.Clear();
+        After.Clear();
         (Paid, Taken) = (default, default);
     }
 }

@@ -48,7 +48,7 @@ sealed class Proposals(Tower tower, Rehearsal rehearsal, Random random)
         var at = 1 + random.Next(acts.Length - 1);
         var replaces = random.Next(3) == 0 && !acts[at].Climbs && at < acts.Length - 1;
         var floor = replaces ? acts[at].Move.Floor : tower.Floors[random.Next(acts[at].Before.Frontier.Index + 1)];
-        var unused = end[floor].Solid | end[floor].Walls & floor.Embers | end[floor].Unsafe(end.Shielded);
+        var unused = end[floor].Solid | end[floor].Walls & (floor.Embers | floor.Bricks) | end[floor].Unsafe(end.Shielded);
         var near = replaces ? Board.Beside(acts[at].Opened) : Board.All;
         moved.Clear();
         for (var last = acts[at - 1]; moved.Count < 4 && (moved.Count == 0 || !replaces && last.Taken == default || random.Next(3) == 0); near = Board.Beside(last.Opened))

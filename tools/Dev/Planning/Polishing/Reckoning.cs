@@ -7,13 +7,15 @@ namespace Youlei.Dev;
 sealed class Reckoning
 {
     const int KeyShop = 5, HpPerGold = 40;
+    const double FarMiss = 60;
 
     readonly Goal goal;
     readonly GameState opening;
     readonly Offer[] offers;
     readonly int[] keyRows;
     readonly double purchaseHp, aimPerPurchase;
-    readonly double[] endsPerPurchase;
+    readonly double[] nearMisses = new double[65];
+    readonly Dictionary<Condition, double> perPurchase = [];
     (int Gold, int Exp, int KeyGold, int KeysLacking)[] needs = [];
     GameState hero;
     int purchases;
@@ -26,7 +28,6 @@ sealed class Reckoning
         keyRows = [.. Enumerable.Range(0, 3).Select(colour => tower.Is50 ? 31 : Shops.RowNumber(tower, KeyShop, colour))];
         purchaseHp = tower.Is50 ? 2000 : 4000;
         aimPerPurchase = PerPurchase(game => goal.Maximize?.Of(game) ?? game.Hp);
-        endsPerPurchase = [.. goal.Ends.Select(end => PerPurchase(game => end.Shortfall(game)))];
         Rates = [.. Enumerable.Repeat(4.0, tower.Floors.Length + goal.Steps.Count + 1)];
         Debts = new double[Rates.Length];
     }
@@ -51,14 +52,17 @@ sealed class Reckoning
     {
         var acts = route.Acts;
         hero = opening.Copy();
+        hero.NearMisses = nearMisses;
+        Array.Fill(nearMisses, FarMiss);
         Array.Clear(Debts);
         CountNeeds(acts);
         int rows = 0, height = 0, goldQueue = 0, expQueue = 0;
-        var broken = 0L;
+        var broken = 0.0;
         purchases = 0;
         for (var i = 1; i < acts.Length; i++)
         {
             var (act, need) = (acts[i], needs[i]);
+            if (act.AskedBefore != null) broken += Broken(act.AskedBefore, act.Before);
             (hero.Gold, hero.Exp) = (hero.Gold - act.Paid.Gold - need.KeyGold, hero.Exp - act.Paid.Exp);
             if ((hero.Gold | hero.Exp | -need.KeysLacking) < 0)
             {
@@ -69,10 +73,11 @@ sealed class Reckoning
                 if (effect.Apply(hero) is > 0 and var lacking) Debts[height] += lacking < purchaseHp ? lacking : purchaseHp * (1 + Math.Log(lacking / purchaseHp));
             (hero.Gold, hero.Exp) = (hero.Gold + act.Taken.Gold, hero.Exp + act.Taken.Exp);
             if (goal.Tower.Is50) Awards50.OnGold(hero);
+            if (act.AskedAfter != null) broken += Broken(act.AskedAfter, act.After);
             if (act.Climbs) height = act.After.Progress;
             rows = rows & ~act.RowsChanged | act.Rows & act.RowsChanged;
             for (; goldQueue < route.ForGold.Length && Buy(route.ForGold[goldQueue], rows, i); goldQueue++)
-                if (goal.Tower.Is50 && goal.HasLimits) broken += Broken(act.After);
+                if (goal.Tower.Is50 && goal.HasLimits) broken += Broken(goal.Keeps, act.After);
             while (expQueue < route.ForExp.Length && Buy(route.ForExp[expQueue], rows, i)) expQueue++;
         }
         Bought = (goldQueue, expQueue);
@@ -129,17 +134,13 @@ sealed class Reckoning
         return true;
     }
 
-    void Judge(GameState world, long broken)
+    void Judge(GameState world, double broken)
     {
         var last = InWorld(world);
-        if (last.Ending == Ending.Win) goal.GrantAtEnd(last);
-        Shortfall = broken == 0 ? 0 : 2 + broken;
-        var before = InWorld(world);
-        foreach (var keep in goal.Keeps)
-            if (keep.Shortfall(before) is > 0 and var miss) Shortfall += 1 + miss / 20.0;
-        for (var i = 0; i < goal.Ends.Count; i++)
-            if (goal.Ends[i].Shortfall(last) is > 0 and var miss) Shortfall += 0.2 + miss / endsPerPurchase[i];
-        Shortfall += 10 * (goal.Steps.Count - world.Steps);
+        Shortfall = broken + Misses(goal.Keeps, last) + 10 * (goal.Steps.Count - world.Steps);
+        if (last.Ending == Ending.Win) goal.GrantAtEnd(last, onlyWanted: true);
+        Shortfall += Misses(goal.Ends, last);
+        foreach (var award in goal.Stunts - last.Awards) Shortfall += nearMisses[award];
 
         // What is left over counts a little, so that there is a slope between one purchase and the next.
         var change = hero.Hp / purchaseHp + (double)hero.Gold / (goal.Tower.Is50 ? Shops.AltarPrice(goal.Tower, purchases) : 100) + hero.Exp / 100.0;
@@ -147,11 +148,17 @@ sealed class Reckoning
         Merit = aim - 2 * Shortfall + 0.5 * change;
     }
 
-    long Broken(GameState world)
+    double Broken(IReadOnlyList<Condition> conditions, GameState world) => 2 * Misses(conditions, InWorld(world));
+
+    double Misses(IReadOnlyList<Condition> conditions, GameState game)
     {
-        var game = InWorld(world);
-        return goal.Keeps.Sum(keep => keep.Shortfall(game));
+        var sum = 0.0;
+        for (var i = 0; i < conditions.Count; i++)
+            if (conditions[i].Shortfall(game) is > 0 and var miss) sum += 0.2 + miss / Scale(conditions[i]);
+        return sum;
     }
+
+    double Scale(Condition condition) => perPurchase.TryGetValue(condition, out var scale) ? scale : perPurchase[condition] = PerPurchase(condition.Lead);
 
     GameState InWorld(GameState world)
     {
@@ -178,6 +185,6 @@ sealed class Reckoning
             var game = opening.Copy();
             purchase(game);
             return Math.Abs(figure(game) - figure(opening));
-        }) is > 0 and var most ? most : 0.3);
+        }));
     }
 }

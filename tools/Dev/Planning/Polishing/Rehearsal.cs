@@ -27,7 +27,7 @@ sealed class Rehearsal
     /// <summary>The moves played so far, as a measure of the time spent.</summary>
     public long Work { get; private set; }
 
-    public IReadOnlyDictionary<int, Move> Vendors => ledger.Vendors;
+    public Dictionary<int, Move> Vendors => ledger.Vendors;
 
     /// <summary>The acts and purchases of a found game, or null when they do not finish it.</summary>
     public Itinerary? Read(GameState found)
@@ -75,7 +75,13 @@ sealed class Rehearsal
         var opened = (after[floor].Reach - (before.Zone.Has(floor.Index) ? before[floor].Reach : default)) | (before[floor].Solid - after[floor].Solid);
         var rows = after.Zone == before.Zone && after.CountersHash == before.CountersHash && after.Progress == before.Progress && after.Here.Reach.Count > 1 && previous.Rows != 0
             ? previous.Rows : RowsOnSale(after);
-        return new(move, ledger.Effects, ledger.Paid, ledger.Taken, before, after, floor.Index, opened, rows, rows ^ previous.Rows, after.Progress != before.Progress);
+        var climbs = after.Progress != before.Progress;
+        if (climbs) ledger.Before.AddRange(play.Goal.Keeps.Where(keep => keep.IsAboutFigures && keep.Text.Contains("FLOOR")));
+        return new(move, ledger.Effects, ledger.Paid, ledger.Taken, before, after, floor.Index, opened, rows, rows ^ previous.Rows, climbs)
+        {
+            AskedBefore = ledger.Before.Count == 0 ? null : [.. ledger.Before],
+            AskedAfter = ledger.After.Count == 0 ? null : [.. ledger.After],
+        };
     }
 
     /// <summary>How a shop is reached in a game: through the quick shop, by its keeper, or not at all.</summary>

@@ -43,16 +43,23 @@ static class Awards24
         Grant(game, 23, game.Unhurt >= 100);
     }
 
+    /// <summary>Grants a stunt that misses by nothing. The miss is counted in purchases at the last shop, or about that.</summary>
+    public static void GrantStunt(GameState game, int id, double miss)
+    {
+        Grant(game, id, miss <= 0);
+        if (game.NearMisses is { } misses) misses[id] = Math.Min(misses[id], miss);
+    }
+
     public static void OnDrain(GameState game, int drained)
     {
-        Grant(game, 25, drained > 9999);
-        Grant(game, 26, drained == 0);
+        GrantStunt(game, 25, (10000 - drained) / 800.0);
+        GrantStunt(game, 26, Math.Log(1 + drained));
     }
 
     public static void OnCross(GameState game)
     {
         Grant(game, 16);
-        Grant(game, 24, game is { Atk: >= 2250, Def: >= 2550 });
+        GrantStunt(game, 24, (Math.Max(0, 2250 - game.Atk) + Math.Max(0, 2550 - game.Def)) / 40.0);
     }
 
     public static void OnShop(GameState game, int shop) => Grant(game, 7, shop == 2);

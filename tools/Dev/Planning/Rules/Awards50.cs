@@ -69,10 +69,10 @@ static class Awards50
     public static void OnFightEnd(GameState game)
     {
         Grant(game, 28, game.Unhurt > 0);
-        Grant(game, 35, game.Hp <= 4);
+        Awards24.GrantStunt(game, 35, (game.Hp - 4) / 200.0);
     }
 
-    public static void OnSqueeze(GameState game, int hpBefore) => Grant(game, 36, hpBefore < 100);
+    public static void OnSqueeze(GameState game, int hpBefore) => Awards24.GrantStunt(game, 36, (hpBefore - 99) / 800.0);
 
     public static void OnPurchase(GameState game, int count)
     {
@@ -80,11 +80,11 @@ static class Awards50
         Grant(game, 56, count > 20);
     }
 
-    public static void OnHolyWater(GameState game, int healed) => Grant(game, 39, healed >= 7200);
+    public static void OnHolyWater(GameState game, int healed) => Awards24.GrantStunt(game, 39, (7200 - healed) / 150.0);
 
     public static void OnGold(GameState game) => Grant(game, 38, game.Gold >= 10000);
 
-    public static void OnBlessing(GameState game, int gained) => Grant(game, 63, gained >= 30);
+    public static void OnBlessing(GameState game, int gained) => Awards24.GrantStunt(game, 63, (30 - gained) / 1.0);
 
     public static void OnDialogEnd(GameState game, string dialog) => Grant(game, dialog switch
     {

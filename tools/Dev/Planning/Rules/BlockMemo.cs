@@ -2,6 +2,9 @@ using System.Reflection;
 
 namespace Youlei.Dev;
 
+/// <summary>What a block holds in store: nothing, a shop already known, a question that may matter, or something else.</summary>
+enum Promise { Nothing, Shop, Choice, Unknown }
+
 /// <summary>
 /// Runs the story's blocks without Lua wherever it can. A block is a function of what its reads, commands and questions give
 /// it, so each run is recorded as a path in a tree, and Lua is only asked again when a run leaves the known paths.
@@ -40,27 +43,29 @@ sealed class BlockMemo
         if (!play.Halted) Record(block, new(play, roots[block], results));
     }
 
-    /// <summary>True when the block is known to change nothing in this game, whatever is answered.</summary>
-    public bool IsIdle(string block, Play play) => !roots.TryGetValue(block, out var root) || IsIdle(root.After(0), play);
+    /// <summary>What the block would do in this game, as far as is known without running it.</summary>
+    public Promise Peek(string block, Play play) => roots.TryGetValue(block, out var root) ? Peek(root.After(0), play) : Promise.Nothing;
 
-    bool IsIdle(Node? node, Play play)
+    Promise Peek(Node? node, Play play)
     {
         while (node != null)
         {
             switch (node.Operation)
             {
-                case Operation.End: return true;
+                case Operation.End: return Promise.Nothing;
                 case Operation.Say or Operation.Wait: node = node.After(0); break;
                 case Operation.Read or Operation.Query: node = node.After(Perform(node, play)); break;
                 case Operation.Write when play.Game.Variable(node.Slot) == node.Value: node = node.After(0); break;
+                case Operation.Command when node.Method!.Name == nameof(StoryCommands.OpenShop) && Shops.IsKnown(play.Game, (int)node.Arguments![0]!):
+                    return Peek(node.After(0), play) == Promise.Unknown ? Promise.Unknown : Promise.Shop;
                 case Operation.Choose:
                     for (var answer = 1; answer <= node.Options!.Count; answer++)
-                        if (!IsIdle(node.After(answer), play)) return false;
-                    return true;
-                default: return false;
+                        if (Peek(node.After(answer), play) != Promise.Nothing) return Promise.Choice;
+                    return Promise.Nothing;
+                default: return Promise.Unknown;
             }
         }
-        return false;
+        return Promise.Unknown;
     }
 
     int Perform(Node node, Play play)

@@ -170,7 +170,7 @@ sealed partial class Play
     {
         var floor = Game[model];
         var top = floor.Walls.Has(cell) ? null : floor.Top(cell);
-        if (top != null && Goal.Holds(Game, top, move)) Refuse();
+        if (top != null && Goal.Holds(Game, top, move, Ledger)) Refuse();
         Stand(model, floor.Walls.Has(cell) ? BestForDigging(floor, cell) : Board.Beside(cell));
         if (Halted) return;
         if (floor.Walls.Has(cell))

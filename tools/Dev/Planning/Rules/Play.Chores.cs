@@ -21,12 +21,14 @@ sealed partial class Play
     public FloorModel Stage => askedFloor ?? Game.Floor;
 
     /// <summary>Whether meeting a character or trigger is known to change nothing.</summary>
-    public bool IsIdle(GameState game, FloorModel floor, string block)
+    public bool IsIdle(GameState game, FloorModel floor, string block) => Peek(game, floor, block) == Promise.Nothing;
+
+    public Promise Peek(GameState game, FloorModel floor, string block)
     {
         (var playing, Game, askedFloor) = (Game, game, floor);
-        var idle = memo.IsIdle(block, this);
+        var promise = memo.Peek(block, this);
         (Game, askedFloor) = (playing, null);
-        return idle;
+        return promise;
     }
 
     void Settle()
@@ -158,7 +160,7 @@ sealed partial class Play
                 EntityKind.HiddenWall => floor.Met.Has(index),
                 EntityKind.Door => !Opens(Game, thing),
                 EntityKind.Item => false,
-                _ => IsIdle(Game, model, thing.Name) || talks.Count(talk => talk == thing) == MostTalks,
+                _ => Peek(Game, model, thing.Name) != Promise.Unknown || talks.Count(talk => talk == thing) == MostTalks,
             };
             if (isIdle || TryOut(thing) is not { } trial || !OnlyGives(trial)) continue;
             talks.Add(thing);

@@ -57,7 +57,7 @@ sealed partial class Play
             case MoveKind.Revisit: Revisit(made.Floor); break;
         }
         Settle();
-        if (!Halted && Goal.Advance(Game, before, made))
+        if (!Halted && Goal.Advance(Game, before, made, Ledger))
         {
             storyChanged = true;
             Settle();
@@ -155,6 +155,7 @@ sealed partial class Play
     public void Write(int slot, int value)
     {
         storyChanged |= slot >= 0 && Game.Variable(slot) != value;
+        narrowed |= value == 0 && Game.Variable(slot) != 0;
         Game.SetVariable(slot, value);
     }
 
@@ -168,7 +169,7 @@ sealed partial class Play
     /// <summary>Uses up a tool, or a boon that would have been worth more later.</summary>
     public void Spend(int what)
     {
-        if (Goal.HoldsUse(Game, what, move)) Refuse();
+        if (Goal.HoldsUse(Game, what, move, Ledger)) Refuse();
         (Game.Spent, Game.Used) = (Game.Spent + 1, Game.Used.With(what - ItemIds.First));
     }
 

@@ -27,7 +27,7 @@ static class Shops
 
     public static int[] Of(Tower tower) => tower.Is50 ? Of50 : Of24;
 
-    public static bool IsKnown(GameState game, int shop) => game.Variable(Flags[shop]) != 0;
+    public static bool IsKnown(GameState game, int shop) => (uint)shop < Flags.Length && game.Variable(Flags[shop]) != 0;
 
     /// <param name="purchases">The altar purchases so far.</param>
     public static Offer Offer(Tower tower, int shop, int row, int purchases)

@@ -16,8 +16,11 @@ static class MoveFinder
         {
             var floor = tower.Floors[index];
             foreach (var thing in prices.SurveyOf(game, index).Touching)
-                if (thing.Speaks ? !play.IsIdle(game, floor, thing.Name) : thing.Target is { } next && !Zone.Holds(game, next, thing.Arrival))
-                    moves.Add(Move.Go(floor, game[floor].CellOf(thing)));
+            {
+                var isWorthIt = !thing.Speaks ? thing.Target is { } next && !Zone.Holds(game, next, thing.Arrival)
+                    : play.Peek(game, floor, thing.Name) > (hasQuickShop ? Promise.Shop : Promise.Nothing);
+                if (isWorthIt) moves.Add(Move.Go(floor, game[floor].CellOf(thing)));
+            }
             foreach (var block in floor.EntryBlocks)
                 if (!play.IsIdle(game, floor, block)) moves.Add(new(MoveKind.Revisit, floor, []));
         }

@@ -11,7 +11,10 @@ sealed record Finding(GameState Game, List<(int Floor, double Hp)> Debts);
 /// <summary>Finds what to do with a beam search, borrowing strength where it must, and then when to do it by annealing. Both run on two threads.</summary>
 static class Planner
 {
-    const int Threads = 2, MostRounds = 12, TrialsPerSecond = 50_000;
+    const int Threads = 2, MostRounds = 12, Laps = 8, TrialsPerSecond = 50_000;
+
+    // Annealing seldom crosses from a hero who strikes hard to one who cannot be hurt, so each thread starts with one of them.
+    static readonly Temper[] FirstTempers = [new(), new() { Attack = 0.4, Foresight = 0.94, Gold = 1.3 }];
 
     public static Finding Search(Goal goal, Effort effort, Action<string> report)
     {
@@ -21,9 +24,9 @@ static class Planner
         var sketch = climbs[0].Best;
         if (!goal.IsFinished(sketch) || sketch.Loans == 0 && goal.Shortfall(sketch) == 0 && goal.Maximize == null) return new(Honest(sketch), []);
 
-        var starts = climbs.Select(climb => climb.Merit.Rank == climbs[0].Merit.Rank ? climb.Best : sketch).Take(Threads);
+        var starts = climbs.Select(climb => climb.Merit.Rank == climbs[0].Merit.Rank ? climb.Best : sketch);
         var annealers = starts.Select(start => Annealer.From(goal, start, random.Next())).OfType<Annealer>().ToList();
-        Task.WaitAll(annealers.Select(annealer => Task.Run(() => annealer.Run((long)effort.Seconds * TrialsPerSecond))));
+        Polish(annealers, (long)effort.Seconds * TrialsPerSecond);
         var games = annealers.Select(annealer => annealer.Best ?? annealer.PlayPresent()).Append(Honest(sketch)).ToList();
         foreach (var game in games.SkipLast(1)) report($"{clock.Elapsed.TotalSeconds,3:0} s, polished: {Report.Summary(goal, game)}");
         var best = games.MaxBy(goal.Merit)!;
@@ -42,6 +45,16 @@ static class Planner
         }
     }
 
+    // After each lap but the first the annealer that is behind takes over the route of the other.
+    static void Polish(List<Annealer> annealers, long trials)
+    {
+        for (var lap = 0; lap < Laps && annealers.Count > 0 && !annealers.Exists(annealer => annealer.IsDone); lap++)
+        {
+            if (lap > 1 && annealers.MaxBy(annealer => annealer.Standing) is var leader) annealers.Find(other => other != leader)?.Follow(leader!);
+            Task.WaitAll(annealers.Select(annealer => Task.Run(() => annealer.Run(trials / Laps, (double)lap / Laps, (lap + 1.0) / Laps))));
+        }
+    }
+
     /// <summary>The climbs made, the best first. Further rounds branch from the best so far, until one does all that the story must do.</summary>
     static List<Climb> Sketch(Goal goal, Effort effort, Random random, Action<Climb> report)
     {
@@ -52,7 +65,7 @@ static class Planner
             var earlier = climbs.FirstOrDefault();
             var tries = plays.Select((play, thread) => (
                 Play: play,
-                Temper: earlier == null && thread == 0 && effort.Seed == 0 ? new() : NextTemper(earlier, random),
+                Temper: earlier != null ? NextTemper(earlier, random) : effort.Seed == 0 ? FirstTempers[thread] : FirstTempers[thread].Varied(random, 0.7),
                 From: earlier == null ? 0 : earlier.Best.Progress - 1 - random.Next(earlier.IsComplete ? earlier.Best.Progress + 1 : 4 << Math.Min(round, 4)))).ToList();
             var running = tries.Select(one => Task.Run(() => new Climb(one.Play, one.Temper, effort.Width, earlier, one.From))).ToList();
             climbs = [.. running.Select(task => task.GetAwaiter().GetResult()).Concat(climbs).OrderByDescending(climb => climb.Merit).Take(Threads)];
@@ -61,9 +74,9 @@ static class Planner
         return climbs;
     }
 
-    static Temper NextTemper(Climb? earlier, Random random)
+    static Temper NextTemper(Climb earlier, Random random)
     {
-        var temper = (earlier?.Temper ?? new()).Varied(random, 0.7);
-        return earlier?.IsComplete == false ? temper with { Curiosity = Math.Min(30, temper.Curiosity * 3) } : temper;
+        var temper = earlier.Temper.Varied(random, 0.7);
+        return !earlier.IsComplete ? temper with { Curiosity = Math.Min(30, temper.Curiosity * 3) } : temper;
     }
 }
