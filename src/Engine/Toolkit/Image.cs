@@ -16,6 +16,9 @@ public sealed class Image : Widget, ITinted
     /// <summary>Shown in the sprite's place while a button is hovered, pressed or disabled.</summary>
     internal Sprite? StateSprite { get; set; }
 
+    /// <summary>How much darker than its contents a button's own image is drawn.</summary>
+    internal Color StateTint { get; set; } = Color.White;
+
     protected internal override bool BlocksPointer => blocksPointer;
 
     public void SetNativeSize() => Object.Size = (sprite?.PixelSize ?? Vector2.Zero) * pixel;
@@ -27,7 +30,7 @@ public sealed class Image : Widget, ITinted
 
     protected internal override void Draw(DrawList list, in DrawState state)
     {
-        var (area, tint) = (state.Area, color * state.Tint);
+        var (area, tint) = (state.Area, color * StateTint * state.Tint);
         if ((StateSprite ?? sprite) is not { } shown) list.Fill(area, tint, state.Clip);
         else if (shown.Border != default) list.Sliced(shown, area, pixel * state.Scale.X, tint, state.Clip);
         else list.Sprite(material?.Apply(shown) ?? shown, preserveAspect ? Fitted(area, shown.PixelSize) : area, tint, state.Clip, Object.Rotation);

@@ -1,6 +1,6 @@
 namespace Youlei.Engine;
 
-/// <summary>What a control and everything on it is multiplied by in each of its states.</summary>
+/// <summary>What a control's image is multiplied by in each of its states.</summary>
 public readonly record struct ColorBlock(Color Normal, Color Highlighted, Color Selected, Color Pressed, Color Disabled);
 
 /// <summary>Fixed neighbours. A control without these finds its neighbours by their places on the screen.</summary>
@@ -61,10 +61,16 @@ public abstract class Selectable : PointerWidget
     {
         var hovered = App.Ui.Pointer.Hovered == Object;
         var look = !interactable ? 3 : hovered && App.Ui.Pointer.Pressed == Object ? 2 : hovered ? 1 : 0;
-        state.Tint *= look switch { 3 => Colors.Disabled, 2 => Colors.Pressed, 1 => Colors.Highlighted, _ => IsSelected ? Colors.Selected : Colors.Normal };
+        var tint = look switch { 3 => Colors.Disabled, 2 => Colors.Pressed, 1 => Colors.Highlighted, _ => IsSelected ? Colors.Selected : Colors.Normal };
+
+        // The image takes the root twice and the label once, so that a greyed button can still be read.
+        var root = new Color(MathF.Sqrt(tint.R), MathF.Sqrt(tint.G), MathF.Sqrt(tint.B), MathF.Sqrt(tint.A));
+        state.Tint *= root;
+        if (Get<Image>() is not { } image) return;
+        image.StateTint = root;
 
         // A sprite that code has put on the image wins over the looks.
-        if (Get<Image>() is { } image) image.StateSprite = look < states.Length && image.sprite == states[0] ? states[look] : null;
+        image.StateSprite = look < states.Length && image.sprite == states[0] ? states[look] : null;
     }
 
     protected internal override void DrawOver(DrawList list, in DrawState state)

@@ -24,6 +24,7 @@ public sealed class UISetting : Component
     {
         BattleManager.showLinjie = value;
         Draw(linjieToggle, value);
+        SceneManager.Find<TowerGame>()?.Map.RedrawMonsterCostSoon();
     }
 
     public void OnMusicVolumeSlideChanged() => SceneManager.Find<AudioFacade>()?.GlobalMusicVolume = musicVolumeSlide.value;

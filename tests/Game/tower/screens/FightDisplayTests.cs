@@ -21,6 +21,17 @@ public class FightDisplayTests
     }
 
     [Fact]
+    public void TheLabelsFollowTheThresholdSwitchAtOnce()
+    {
+        using var game = ScreenStage.Start(24);
+        game.SetHero(hp: 81, atk: 10, def: 10);
+
+        game.Run("click 开启显伤\nclick 确定\nclick 菜单\nclick 设置\nclick @Linjie/Toggle_Off");
+
+        Assert.Contains("3\n80", game.Texts);
+    }
+
+    [Fact]
     public void TheBattleScreenCountsBothSidesDownBlowByBlow()
     {
         using var game = ScreenStage.Start(24);
