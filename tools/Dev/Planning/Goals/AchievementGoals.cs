@@ -14,7 +14,7 @@ static class AchievementGoals
         AtEnd(30, "LEVEL >= 190"), AtEnd(31, "LEVEL >= 197"), AtEnd(32, "LEVEL >= 200"),
         Throughout(33, "ATK + DEF <= 8800"), Throughout(34, "ATK + DEF <= 8000"),
         AtEnd(35, "ATK - DEF >= 1500"), AtEnd(36, "ATK - DEF >= 2500"),
-        Throughout(38, "LEVEL == 1"), AtEnd(39, "HP >= 200000"),
+        new(37, Keep: ["award(19) == 0"]), Throughout(38, "LEVEL == 1"), AtEnd(39, "HP >= 200000"),
     ];
 
     static readonly Rule[] Of50 =

@@ -6,7 +6,8 @@ namespace Youlei.Dev;
 sealed record Effort(int Seed, int Width, int Rounds, int Seconds);
 
 /// <summary>The best game found, and where the best attempt lacked hit points if none was finished.</summary>
-sealed record Finding(GameState Game, List<(int Floor, double Hp)> Debts);
+/// <param name="DeadEnd">Where the search could not get on even with borrowed strength.</param>
+sealed record Finding(GameState Game, List<(int Floor, double Hp)> Debts, GameState? DeadEnd = null);
 
 /// <summary>Finds what to do with a beam search, borrowing strength where it must, and then when to do it by annealing. Both run on two threads.</summary>
 static class Planner
@@ -20,9 +21,10 @@ static class Planner
     {
         var random = new Random(effort.Seed);
         var clock = Stopwatch.StartNew();
-        var climbs = Sketch(goal, effort, random, climb => report($"{clock.Elapsed.TotalSeconds,3:0} s, sketch: {Report.Summary(goal, climb.Best)}"));
+        var climbs = Sketch(goal, effort, random, climb => report($"{clock.Elapsed.TotalSeconds,3:0} s, sketch{(climb.Best.Loans > 0 ? " with borrowed strength" : "")}: {Report.Summary(goal, climb.Best)}"));
         var sketch = climbs[0].Best;
-        if (!goal.IsFinished(sketch) || sketch.Loans == 0 && goal.Shortfall(sketch) == 0 && goal.Maximize == null) return new(Honest(sketch), []);
+        if (!goal.IsFinished(sketch)) return new(Honest(sketch), [], sketch);
+        if (sketch.Loans == 0 && goal.Shortfall(sketch) == 0 && goal.Maximize == null) return new(Honest(sketch), []);
 
         var starts = climbs.Select(climb => climb.Merit.Rank == climbs[0].Merit.Rank ? climb.Best : sketch);
         var annealers = starts.Select(start => Annealer.From(goal, start, random.Next())).OfType<Annealer>().ToList();
