@@ -54,7 +54,7 @@ sealed class QuadList : IDisposable
         if (command.Kind == DrawKind.Glyph)
         {
             var em = MathF.Round(command.Area.Size.Y, 2);
-            var (glyph, ink) = glyphs.Get(command.CodePoint, box.ToPixels(command.Area.Min), em * box.Scale, IsChanging(em));
+            var (glyph, ink) = glyphs.Get(command.CodePoint, command.Bold, box.ToPixels(command.Area.Min), em * box.Scale, IsChanging(em));
             return new(glyph, ink, clip, color);
         }
 

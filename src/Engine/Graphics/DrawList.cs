@@ -12,7 +12,8 @@ public enum DrawKind { Sprite, Fill, Glyph }
 /// <param name="Source">The part of the sprite, in pixels from its lower left corner.</param>
 /// <param name="Rotation">Degrees counter-clockwise about the area's centre.</param>
 public readonly record struct DrawCommand(
-    DrawKind Kind, Rect Area, Color Color, Rect Clip, Sprite? Sprite = null, Rect Source = default, float Rotation = 0, int CodePoint = 0);
+    DrawKind Kind, Rect Area, Color Color, Rect Clip, Sprite? Sprite = null, Rect Source = default, float Rotation = 0, int CodePoint = 0,
+    bool Bold = false);
 
 /// <summary>A picture as a list of commands, back to front: all that the window needs to know of the game.</summary>
 public sealed class DrawList
@@ -28,8 +29,8 @@ public sealed class DrawList
     public void Sprite(Sprite sprite, Rect area, Color color, Rect clip, float rotation = 0) =>
         Add(new(DrawKind.Sprite, area, color, clip, sprite, new Rect(Vector2.Zero, sprite.PixelSize), rotation));
 
-    public void Glyph(int codePoint, Vector2 pen, float em, Color color, Rect clip) =>
-        Add(new(DrawKind.Glyph, new Rect(pen, pen + new Vector2(em)), color, clip, CodePoint: codePoint));
+    public void Glyph(int codePoint, Vector2 pen, float em, Color color, Rect clip, bool bold = false) =>
+        Add(new(DrawKind.Glyph, new Rect(pen, pen + new Vector2(em)), color, clip, CodePoint: codePoint, Bold: bold));
 
     /// <summary>Stretches a sprite's middle and draws its border at <paramref name="pixel"/> canvas units a pixel.</summary>
     public void Sliced(Sprite sprite, Rect area, float pixel, Color color, Rect clip)

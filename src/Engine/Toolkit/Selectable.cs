@@ -14,6 +14,9 @@ public abstract class Selectable : PointerWidget
     /// <summary>False for a control that never takes the selection, so that the keys stay with the hero or the open menu.</summary>
     public bool focusable = true;
 
+    /// <summary>False for a control that is only a picture, which may then be dimmed as far as its frame.</summary>
+    public bool keepsLegible = true;
+
     /// <summary>The looks of the object's image: normal, hovered, pressed, disabled.</summary>
     public Sprite[] states = [];
 
@@ -63,11 +66,11 @@ public abstract class Selectable : PointerWidget
         var look = !interactable ? 3 : hovered && App.Ui.Pointer.Pressed == Object ? 2 : hovered ? 1 : 0;
         var tint = look switch { 3 => Colors.Disabled, 2 => Colors.Pressed, 1 => Colors.Highlighted, _ => IsSelected ? Colors.Selected : Colors.Normal };
 
-        // The image takes the root twice and the label once, so that a greyed button can still be read.
+        // The image takes the tint's root twice and the label once, so that a greyed button can still be read.
         var root = new Color(MathF.Sqrt(tint.R), MathF.Sqrt(tint.G), MathF.Sqrt(tint.B), MathF.Sqrt(tint.A));
-        state.Tint *= root;
+        state.Tint *= keepsLegible ? root : tint;
         if (Get<Image>() is not { } image) return;
-        image.StateTint = root;
+        image.StateTint = keepsLegible ? root : Color.White;
 
         // A sprite that code has put on the image wins over the looks.
         image.StateSprite = look < states.Length && image.sprite == states[0] ? states[look] : null;

@@ -107,8 +107,7 @@ public sealed class Text : Widget, ITinted
             var pen = Pen(i, state.Area, state.Scale) + offset * state.Scale;
             var shade = ink ?? letter.Color ?? color with { A = 1 };
             shade = (shade with { A = shade.A * color.A }) * state.Tint;
-            list.Glyph(letter.CodePoint, pen, em, shade, state.Clip);
-            if (ink == null && (bold || letter.Bold)) list.Glyph(letter.CodePoint, pen + new Vector2(em / 30, 0), em, shade, state.Clip);
+            list.Glyph(letter.CodePoint, pen, em, shade, state.Clip, bold || letter.Bold);
         }
     }
 
