@@ -44,7 +44,7 @@ public sealed class CanvasWindow : IDisposable
     /// <summary>Draws the application's picture unless the window shows it already. True when it drew.</summary>
     public bool Show(Application app)
     {
-        app.Draw(next);
+        Application.Guard((app, next), static picture => picture.app.Draw(picture.next));
         if (!isStale && !painter.IsSketch && next.Commands.SequenceEqual(shown.Commands)) return false;
         (shown, next, isStale) = (next, shown, false);
         painter.Paint(shown, Box);

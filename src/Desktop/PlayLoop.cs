@@ -16,6 +16,8 @@ public sealed class PlayLoop(CanvasWindow window, Application app, SoundOutput? 
 
     public void Run()
     {
+        // The boot scene is shown before its work begins.
+        Turn(1);
         var pacer = new FramePacer();
         var before = Stopwatch.GetTimestamp();
         while (!app.HasQuit)

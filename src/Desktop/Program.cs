@@ -21,34 +21,37 @@ static class Program
 
     static void Play(Settings settings)
     {
-        var finding = Task.Run(() => SystemFonts.Find(settings["font"]));
-        using var window = new CanvasWindow(settings, () => finding.Result);
-        using var fonts = finding.GetAwaiter().GetResult();
         var dataDirectory = DataFolder.For(settings);
         using var log = new LogFile(dataDirectory);
-        using var app = Launcher.Start(new Host
+
+        // Opening the window is the longest step of a launch, so the game is put together meanwhile.
+        var fonts = Task.Run(() => SystemFonts.Find(settings["font"]));
+        var starting = Task.Run(async () => Launcher.Start(new Host
         {
             Settings = settings,
             Files = new DiskFileSystem(),
             DataDirectory = dataDirectory,
             Package = new BuiltPackage(Path.Combine(AppContext.BaseDirectory, AssetPackage.Root)),
-            TextMetrics = fonts,
-            ScreenSize = new(window.Box.Width, window.Box.Height),
+            TextMetrics = await fonts,
             OpenBrowser = Browser.Open,
             WriteLog = log.Write,
             Services = [UserKeyStore.For(settings)],
-        });
+        }));
+        using var window = new CanvasWindow(settings, () => fonts.Result);
+        using var app = starting.GetAwaiter().GetResult();
+        app.MakeCurrent();
         using var sound = SoundOutput.TryOpen(app.Audio);
         if (sound == null) Log.Info("There is no sound device; playing in silence.");
 
-        // Logging out, or Ctrl+C in the terminal, is a way of closing the window.
+        // Logging out, or Ctrl+C in the terminal, is a way of closing the window. Asked twice, the program just ends.
+        var asked = false;
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Quit);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Quit);
         new PlayLoop(window, app, sound).Run();
 
         void Quit(PosixSignalContext signal)
         {
-            signal.Cancel = true;
+            (signal.Cancel, asked) = (!asked, true);
             app.Post(app.Quit);
         }
     }

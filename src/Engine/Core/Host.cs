@@ -14,7 +14,10 @@ public sealed record Host
     public Func<DateTime> UtcNow { get; init; } = () => DateTime.UtcNow;
 
     public ITextMetrics TextMetrics { get; init; } = new UniformTextMetrics();
+
+    /// <summary>The shape of the picture. The window has bars around the canvas, so its own shape does not count.</summary>
     public Vector2 ScreenSize { get; init; } = Canvas.Size;
+
     public Action<Uri> OpenBrowser { get; init; } = _ => { };
     public Action<LogLevel, string> WriteLog { get; init; } = (_, _) => { };
 

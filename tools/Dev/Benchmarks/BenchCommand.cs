@@ -54,7 +54,7 @@ static class BenchCommand
             Limit("a floor change with its autosave, late in the game", figures[Figure.FloorChange], "ms", 8);
             Row("the same to a floor not read before", figures[Figure.FirstVisit], "ms");
             Limit("heap growth over 1,000 floor changes", figures[Figure.Growth], "KiB", 64);
-            Limit("opening the list of 103 full slots", figures[Figure.SlotList], "ms", 100);
+            Limit("opening the list of 103 full slots, to its picture", figures[Figure.SlotList], "ms", 100);
 
             var route = ReplayCommand.Find($"{tower}-{Difficulty.Classic}");
             Ratio("memory after a whole route", Probe.Run(nameof(Figure.Memory), route)[Figure.Memory], "MiB", Bare(Figure.Memory), 1.5);
