@@ -22,6 +22,7 @@ sealed class Replay
         Last = game;
         if (game.Ending == Ending.Win) Route.Lines.Add("expect ended == win");
         Route.Lines.AddRange([$"expect HP == {game.Hp}", $"expect ATK == {game.Atk}", $"expect DEF == {game.Def}"]);
+        foreach (var award in goal.WantedAwards & game.Awards) Route.Lines.Add($"expect achievements.{goal.Tower.Content.Number} contains {award}");
     }
 
     public RouteWriter Route { get; }

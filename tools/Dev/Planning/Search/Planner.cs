@@ -71,7 +71,7 @@ static class Planner
                 From: earlier == null ? 0 : earlier.Best.Progress - 1 - random.Next(earlier.IsComplete ? earlier.Best.Progress + 1 : 4 << Math.Min(round, 4)))).ToList();
             var running = tries.Select(one => Task.Run(() => new Climb(one.Play, one.Temper, effort.Width, earlier, one.From))).ToList();
             climbs = [.. running.Select(task => task.GetAwaiter().GetResult()).Concat(climbs).OrderByDescending(climb => climb.Merit).Take(Threads)];
-            if (climbs[0] != earlier) report(climbs[0]);
+            if (!climbs[0].Merit.Equals(earlier?.Merit)) report(climbs[0]);
         }
         return climbs;
     }

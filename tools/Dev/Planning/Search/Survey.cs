@@ -128,7 +128,7 @@ sealed class Survey
         }
     }
 
-    bool IsWorthStoppingAt(Gate gate, bool isFirst) => gate.HasItems || gate.IsDuty || gate.Thing switch
+    bool IsWorthStoppingAt(Gate gate, bool isFirst) => gate.HasItems || gate.IsDuty || isFirst && Prices.Desperate || gate.Thing switch
     {
         null => isFirst && (gate.Parent!.IsUnsafe || gate.IsUnsafe),
         { Kind: EntityKind.Monster } monster => isFirst || gate.Parent!.IsUnsafe || gate.LootNow > gate.CostNow || monster.Scripted || monster.Listed,
