@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Reflection;
 using System.Text.RegularExpressions;
 using MoonSharp.Interpreter;
-using MoonSharp.Interpreter.Debugging;
 
 namespace Youlei.Engine;
 
@@ -13,13 +12,14 @@ public sealed partial class Story
     const string WorkerSource = "local ended = ... return function(body) while true do body() body = ended() end end";
 
     readonly Script script = new(CoreModules.Preset_HardSandbox);
-    readonly OrderedDictionary<string, (DynValue Body, SourceRef? Place)> blocks = [];
+    readonly OrderedDictionary<string, (DynValue Body, (string File, string Source) Place)> blocks = [];
     readonly List<string> autoBlocks = [];
     readonly Dictionary<string, string> portraits = [];
-    readonly Dictionary<string, SourceRef?> castPlaces = [];
+    readonly Dictionary<string, (string File, string Source)> castPlaces = [];
     readonly Stack<Coroutine> idleWorkers = [];
     readonly DynValue workerBody;
-    SourceRef? lastCall;
+    (string File, string Source) loading = ("story", "");
+    (ContentException Fault, string Problem)? unplaced;
 
     /// <exception cref="ContentException">A file does not load.</exception>
     public Story(IEnumerable<(string File, string Source)> files, StoryVariables? variables = null)
@@ -32,7 +32,7 @@ public sealed partial class Story
         workerBody = script.Call(script.LoadString(WorkerSource), DynValue.NewCallback((_, _) => Stop(new StoryStop.End())));
         try
         {
-            foreach (var (file, source) in files) script.DoString(source, null, file);
+            foreach (var file in files) script.DoString((loading = file).Source, null, file.File);
         }
         catch (InterpreterException error)
         {
@@ -85,12 +85,12 @@ public sealed partial class Story
         }
     }
 
-    /// <summary>A fault at the command or stop that a block called last.</summary>
-    public ContentException FaultAtLastCall(string problem) => FaultAt(lastCall, problem);
+    /// <summary>A fault for a command to throw: on its way out of the run it gets the file and line of the call.</summary>
+    public ContentException FaultAtLastCall(string problem) => (unplaced = (new(loading.File, 1, problem), problem)).Value.Fault;
 
-    public ContentException FaultAtBlock(string name, string problem) => FaultAt(blocks[name].Place, problem);
+    public ContentException FaultAtBlock(string name, string problem) => FaultAtWord(blocks[name].Place, name, problem);
 
-    public ContentException FaultAtCast(string speaker, string problem) => FaultAt(castPlaces[speaker], problem);
+    public ContentException FaultAtCast(string speaker, string problem) => FaultAtWord(castPlaces[speaker], portraits[speaker], problem);
 
     internal Coroutine TakeWorker() => idleWorkers.TryPop(out var worker) ? worker : script.CreateCoroutine(workerBody).Coroutine;
 
@@ -99,18 +99,25 @@ public sealed partial class Story
     internal ContentException Fault(InterpreterException error) =>
         PlacedMessage().Match(error.DecoratedMessage ?? "") is { Success: true } placed
             ? new(placed.Groups[1].Value, int.Parse(placed.Groups[2].Value, CultureInfo.InvariantCulture), error.Message)
-            : FaultAtLastCall(error.Message);
+            : new(loading.File, 1, error.Message);
 
     [GeneratedRegex(@"^(.+?):\((\d+),")]
     private static partial Regex PlacedMessage();
 
-    ContentException FaultAt(SourceRef? place, string problem) =>
-        new(place == null ? "story" : script.GetSourceCode(place.SourceIdx).Name, place?.FromLine ?? 0, problem);
+    // The interpreter knows the line of a call only when the call fails, so a declaration is looked for in its file.
+    static ContentException FaultAtWord((string File, string Source) place, string word, string problem) =>
+        new(place.File, 1 + Math.Max(0, Array.FindIndex(place.Source.Split('\n'), line => line.Contains($"\"{word}\""))), problem);
 
-    DynValue Callback(Func<CallbackArguments, DynValue> body) => DynValue.NewCallback((context, given) =>
+    DynValue Callback(Func<CallbackArguments, DynValue> body) => DynValue.NewCallback((_, given) =>
     {
-        lastCall = context.CallingLocation ?? lastCall;
-        return body(given);
+        try
+        {
+            return body(given);
+        }
+        catch (ContentException fault) when (fault == unplaced?.Fault)
+        {
+            throw new ScriptRuntimeException(unplaced.Value.Problem);
+        }
     });
 
     void Define(string name, Func<CallbackArguments, DynValue> body) => script.Globals[name] = Callback(body);
@@ -119,7 +126,7 @@ public sealed partial class Story
     {
         Define("block", given => AddBlock(given, startsByItself: false));
         Define("autoblock", given => AddBlock(given, startsByItself: true));
-        DefineTable("cast", (speaker, portrait) => (portraits[speaker], castPlaces[speaker]) = (portrait, lastCall));
+        DefineTable("cast", (speaker, portrait) => (portraits[speaker], castPlaces[speaker]) = (portrait, loading));
         DefineTable("declare", (name, word) =>
         {
             if (!Enum.TryParse<VariableKind>(word, ignoreCase: true, out var kind))
@@ -140,7 +147,7 @@ public sealed partial class Story
     DynValue AddBlock(CallbackArguments given, bool startsByItself)
     {
         var name = LuaValues.To<string>(given[0], "a block's name");
-        if (!blocks.TryAdd(name, (given.AsType(1, "block", DataType.Function), lastCall)))
+        if (!blocks.TryAdd(name, (given.AsType(1, "block", DataType.Function), loading)))
             throw new ScriptRuntimeException($"block '{name}' is given twice");
         if (startsByItself) autoBlocks.Add(name);
         return DynValue.Void;

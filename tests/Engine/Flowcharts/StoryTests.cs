@@ -87,6 +87,16 @@ public class StoryTests
     }
 
     [Fact]
+    public void ACommandBlamesTheLineThatCalledIt()
+    {
+        var story = Load("block(\"A\", function() end)\nblock(\"B\", function()\n  var.Count = Column({ 1, 1 })\n  Nest()\nend)");
+        commands.Nested = () => throw story.FaultAtLastCall("no such clip");
+
+        Assert.Equal("b.lua:4: no such clip", Assert.Throws<ContentException>(() => story.Start("B").Resume()).Message);
+        Assert.Equal("b.lua:2: unused", story.FaultAtBlock("B", "unused").Message);
+    }
+
+    [Fact]
     public void CodeMayTouchVariablesThatAreNotDeclared()
     {
         var variables = Load("").Variables;

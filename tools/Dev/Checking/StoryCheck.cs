@@ -101,7 +101,7 @@ sealed class StoryCheck
             {
                 var run = story.Start(block);
                 for (var (answer, stops) = (0, 0); !run.Ended && forks.Count < MostForksPerRun; stops++)
-                    answer = stops > 1000 ? throw story.FaultAtLastCall("the block never ends") : run.Resume(answer) is StoryStop.Choose choose ? choose.Options.Count - Fork(choose.Options.Count) : 0;
+                    answer = stops > 1000 ? throw story.FaultAtBlock(block, "the block never ends") : run.Resume(answer) is StoryStop.Choose choose ? choose.Options.Count - Fork(choose.Options.Count) : 0;
             }
             catch (ContentException fault)
             {

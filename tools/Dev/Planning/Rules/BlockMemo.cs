@@ -40,7 +40,7 @@ sealed class BlockMemo
             if (next.Operation == Operation.End || play.Halted) return;
             results.Add(result = Perform(next, play));
         }
-        if (!play.Halted) Record(block, new(play, roots[block], results));
+        if (!play.Halted) Record(new(block, play, roots[block], results));
     }
 
     /// <summary>What the block would do in this game, as far as is known without running it.</summary>
@@ -82,13 +82,13 @@ sealed class BlockMemo
         }
     }
 
-    void Record(string block, Recording fresh)
+    void Record(Recording fresh)
     {
         var outer = recording;
         recording = fresh;
         try
         {
-            var run = story.Start(block);
+            var run = story.Start(fresh.Block);
             for (var answer = 0; !run.Ended && !(fresh.Play.Halted && fresh.Count > fresh.Done.Count + LongestRun / 10);)
                 answer = Step(run.Resume(answer) switch
                 {
@@ -108,7 +108,7 @@ sealed class BlockMemo
     int Step(Node operation)
     {
         var run = recording!;
-        if (run.Count >= LongestRun) throw story.FaultAtLastCall("the block never ends");
+        if (run.Count >= LongestRun) throw story.FaultAtBlock(run.Block, "the block never ends");
         run.Node = run.Node.After(run.Result) ?? run.Node.Add(run.Result, operation);
         run.Result = run.Count < run.Done.Count ? run.Done[run.Count] : Perform(run.Node, run.Play);
         run.Count++;
@@ -149,7 +149,7 @@ sealed class BlockMemo
         }
     }
 
-    sealed record Recording(Play Play, Node Root, List<int> Done)
+    sealed record Recording(string Block, Play Play, Node Root, List<int> Done)
     {
         public Node Node { get; set; } = Root;
         public int Result { get; set; }
