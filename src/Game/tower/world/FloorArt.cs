@@ -44,7 +44,7 @@ public sealed class FloorArt : Renderer
             var (at, type) = (origin + new Vector2(cell.X, cell.Y), TypeAt(cell));
             if (!IsMasonry(type)) view.Draw(ground[Noise(cell) % 9 is var pick && pick < ground.Length ? pick : 0], at, Vector2.One, Color.White);
             if (type != TileTerrian.None) view.Draw(WallSprite(cell, type, flicker), at, Vector2.One, Color.White);
-            if (IsSunken(type)) DrawBanks(view, cell, at);
+            if (IsSunken(type)) DrawBanks(view, cell, type, at);
             else if (!IsMasonry(type) && IsMasonry(TypeAt(cell + new Cell(0, 1)))) view.Draw(shadow, at, Vector2.One, Color.White);
         }
 
@@ -64,10 +64,10 @@ public sealed class FloorArt : Renderer
         (bank, shadow, glow) = (Sheet("bank"), Sheet("shadow")[0], Sheet("glow")[0]);
     }
 
-    void DrawBanks(in WorldView view, Cell cell, Vector2 at)
+    void DrawBanks(in WorldView view, Cell cell, TileTerrian type, Vector2 at)
     {
         for (var side = 0; side < Sides.Length; side++)
-            if (cell + Sides[side] is { X: >= 0 and < FloorPlan.Size, Y: >= 0 and < FloorPlan.Size } beside && !IsSunken(TypeAt(beside)))
+            if (cell + Sides[side] is { X: >= 0 and < FloorPlan.Size, Y: >= 0 and < FloorPlan.Size } beside && TypeAt(beside) != type)
                 view.Draw(bank[side], at, Vector2.One, Color.White);
     }
 
