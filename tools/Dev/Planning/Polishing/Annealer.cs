@@ -4,6 +4,9 @@ namespace Youlei.Dev;
 sealed class Annealer
 {
     const double Hottest = 0.06, Coldest = 0.002, TrialsPerMove = 0.35;
+
+    // Until the route first pays its way, the goal hardly counts.
+    const double HumbleAmbition = 0.2;
     const int TrialsPerReview = 400, LongestDebt = 30;
 
     readonly Goal goal;
@@ -24,6 +27,7 @@ sealed class Annealer
     {
         (this.goal, this.rehearsal, this.route, random) = (goal, rehearsal, route, new(seed));
         reckoning = new(goal, rehearsal.Opening);
+        reckoning.Ambition = HumbleAmbition;
         proposals = new(goal.Tower, rehearsal, random);
         Adopt(route, reckoning.Score(route));
     }
@@ -65,7 +69,7 @@ sealed class Annealer
     {
         leader.reckoning.Rates.CopyTo(reckoning.Rates, 0);
         foreach (var (shop, visit) in leader.rehearsal.Vendors) rehearsal.Vendors[shop] = visit;
-        sound = null;
+        (sound, reckoning.Ambition) = (null, leader.reckoning.Ambition);
         Adopt(leader.sound ?? leader.route, reckoning.Score(leader.sound ?? leader.route));
     }
 
@@ -111,8 +115,10 @@ sealed class Annealer
     void ReviewRates()
     {
         reckoning.Score(route);
+        var (rise, highest) = sound == null ? (1.02, 100) : (1.1, 1e4);
         for (var height = 0; height < reckoning.Rates.Length; height++)
-            reckoning.Rates[height] = Math.Clamp(reckoning.Rates[height] * (reckoning.Debts[height] > 0 ? 1.1 : 0.998), 1.5, 1e4);
+            reckoning.Rates[height] = Math.Clamp(reckoning.Rates[height] * (reckoning.Debts[height] > 0 ? rise : 0.997), 1.5, highest);
+        reckoning.Ambition = sound == null ? HumbleAmbition : 1;
         if (reckoning.IsInDebt && sound != null && ++reviewsInDebt > LongestDebt) route = sound;
         Adopt(route, reckoning.Score(route));
     }

@@ -32,11 +32,12 @@ sealed class Proposals(Tower tower, Rehearsal rehearsal, Random random)
         return new(route with { Acts = [.. acts.AsSpan(0, first), .. before, .. after, .. acts.AsSpan(last + 1)] }, first, last);
     }
 
-    /// <summary>Leaves out an act and all that need it.</summary>
-    public Proposal? Drop(Itinerary route)
+    /// <summary>Leaves out an act, one that pays just these keys if any are given, and all that need it.</summary>
+    public Proposal? Drop(Itinerary route, Purse keys = default)
     {
         var acts = route.Acts;
         var from = 1 + random.Next(acts.Length - 2);
+        for (var tries = 0; tries < acts.Length && KeysOf(acts[from].Paid) != keys && keys != default; tries++) from = 1 + random.Next(acts.Length - 2);
         if (acts[from].Climbs || Postpone(acts, from, acts.Length - 2) < acts.Length - 2) return null;
         return new(route with { Acts = [.. acts.AsSpan(0, from), .. passed, acts[^1]] }, from, int.MaxValue);
     }
@@ -58,8 +59,14 @@ sealed class Proposals(Tower tower, Rehearsal rehearsal, Random random)
             moved.Add(last = act);
         }
         if (moved.Count == 0) return null;
-        return new(route with { Acts = [.. acts.AsSpan(0, at), .. moved, .. acts.AsSpan(replaces ? at + 1 : at)] }, at, int.MaxValue);
+        var added = route with { Acts = [.. acts.AsSpan(0, at), .. moved, .. acts.AsSpan(replaces ? at + 1 : at)] };
+
+        // A key spent here may have to be saved elsewhere.
+        var keys = moved.Select(act => KeysOf(act.Paid)).FirstOrDefault(paid => paid != default);
+        return keys != default && random.Next(2) == 0 && Drop(added, keys) is var (swapped, from, _) ? new(swapped, Math.Min(at, from), int.MaxValue) : new(added, at, int.MaxValue);
     }
+
+    static Purse KeysOf(Purse purse) => purse with { Gold = 0, Exp = 0 };
 
     // Both sort the acts on the way into those that go along and those that are passed, and give where they had to stop.
     int Postpone(Act[] acts, int from, int to)

@@ -7,12 +7,13 @@ namespace Youlei.Dev;
 sealed class Reckoning
 {
     const int KeyShop = 5, HpPerGold = 40;
-    const double FarMiss = 60;
+    const double FarMiss = 60, FirstRate = 10;
 
     readonly Goal goal;
     readonly GameState opening;
     readonly Offer[] offers;
     readonly int[] keyRows;
+    readonly int purchaseGold;
     readonly double purchaseHp, aimPerPurchase;
     readonly double[] nearMisses = new double[65];
     readonly Dictionary<Condition, double> perPurchase = [];
@@ -26,14 +27,17 @@ sealed class Reckoning
         var tower = goal.Tower;
         offers = [.. Enumerable.Range(0, Shops.Of(tower).Length * Shops.Rows).Select(row => Shops.Offer(tower, row, 0))];
         keyRows = [.. Enumerable.Range(0, 3).Select(colour => tower.Is50 ? 31 : Shops.RowNumber(tower, KeyShop, colour))];
-        purchaseHp = tower.Is50 ? 2000 : 4000;
+        (purchaseHp, purchaseGold) = tower.Is50 ? (2000, 4000) : (4000, 100);
         aimPerPurchase = PerPurchase(game => goal.Maximize?.Of(game) ?? game.Hp);
-        Rates = [.. Enumerable.Repeat(4.0, tower.Floors.Length + goal.Steps.Count + 1)];
+        Rates = [.. Enumerable.Repeat(FirstRate, tower.Floors.Length + goal.Steps.Count + 1)];
         Debts = new double[Rates.Length];
     }
 
     /// <summary>The price of a borrowed hit point at each height of the climb.</summary>
     public double[] Rates { get; }
+
+    /// <summary>The weight of the merit against the debts.</summary>
+    public double Ambition { get; set; } = 1;
 
     // What the last itinerary came to.
     public double[] Debts { get; }
@@ -57,35 +61,34 @@ sealed class Reckoning
         Array.Clear(Debts);
         CountNeeds(acts);
         int rows = 0, height = 0, goldQueue = 0, expQueue = 0;
-        var broken = 0.0;
         purchases = 0;
         for (var i = 1; i < acts.Length; i++)
         {
             var (act, need) = (acts[i], needs[i]);
-            if (act.AskedBefore != null) broken += Broken(act.AskedBefore, act.Before);
+            if (act.AskedBefore != null) Debts[height] += Broken(act.AskedBefore, act.Before);
             (hero.Gold, hero.Exp) = (hero.Gold - act.Paid.Gold - need.KeyGold, hero.Exp - act.Paid.Exp);
             if ((hero.Gold | hero.Exp | -need.KeysLacking) < 0)
             {
-                Debts[height] += HpPerGold * (Math.Max(0, -hero.Gold) + Math.Max(0, -hero.Exp)) + need.KeysLacking * purchaseHp / 8;
+                Debts[height] += HpPerGold * (Math.Max(0, -hero.Gold) + Math.Max(0, -hero.Exp)) + need.KeysLacking * purchaseHp;
                 (hero.Gold, hero.Exp) = (Math.Max(0, hero.Gold), Math.Max(0, hero.Exp));
             }
             foreach (ref readonly var effect in act.Effects.AsSpan())
                 if (effect.Apply(hero) is > 0 and var lacking) Debts[height] += lacking < purchaseHp ? lacking : purchaseHp * (1 + Math.Log(lacking / purchaseHp));
             (hero.Gold, hero.Exp) = (hero.Gold + act.Taken.Gold, hero.Exp + act.Taken.Exp);
             if (goal.Tower.Is50) Awards50.OnGold(hero);
-            if (act.AskedAfter != null) broken += Broken(act.AskedAfter, act.After);
+            if (act.AskedAfter != null) Debts[height] += Broken(act.AskedAfter, act.After);
             if (act.Climbs) height = act.After.Progress;
             rows = rows & ~act.RowsChanged | act.Rows & act.RowsChanged;
             for (; goldQueue < route.ForGold.Length && Buy(route.ForGold[goldQueue], rows, i); goldQueue++)
-                if (goal.Tower.Is50 && goal.HasLimits) broken += Broken(goal.Keeps, act.After);
+                if (goal.Tower.Is50 && goal.HasLimits) Debts[height] += Broken(goal.Keeps, act.After);
             while (expQueue < route.ForExp.Length && Buy(route.ForExp[expQueue], rows, i)) expQueue++;
         }
         Bought = (goldQueue, expQueue);
-        Judge(acts[^1].After, broken);
+        Judge(acts[^1].After, height);
         var debt = 0.0;
         for (var i = 0; i < Debts.Length; i++) debt += Debts[i] * Rates[i];
         IsInDebt = debt > 0;
-        return Merit - debt / purchaseHp;
+        return Ambition * Merit - debt / purchaseHp;
     }
 
     // Keys are bought just before their door, and shops never get the money that a later act needs.
@@ -134,21 +137,23 @@ sealed class Reckoning
         return true;
     }
 
-    void Judge(GameState world, double broken)
+    void Judge(GameState world, int height)
     {
         var last = InWorld(world);
-        Shortfall = broken + Misses(goal.Keeps, last) + 10 * (goal.Steps.Count - world.Steps);
+        Debts[height] += purchaseHp * Misses(goal.Keeps, last);
+        Shortfall = 10 * (goal.Steps.Count - world.Steps);
         if (last.Ending == Ending.Win) goal.GrantAtEnd(last, onlyWanted: true);
         Shortfall += Misses(goal.Ends, last);
         foreach (var award in goal.Stunts - last.Awards) Shortfall += nearMisses[award];
 
         // What is left over counts a little, so that there is a slope between one purchase and the next.
-        var change = hero.Hp / purchaseHp + (double)hero.Gold / (goal.Tower.Is50 ? Shops.AltarPrice(goal.Tower, purchases) : 100) + hero.Exp / 100.0;
+        var change = hero.Hp / purchaseHp + (double)hero.Gold / purchaseGold + hero.Exp / 100.0;
         var aim = goal.Maximize == null ? 0 : goal.Maximize.Of(last) / aimPerPurchase;
         Merit = aim - 2 * Shortfall + 0.5 * change;
     }
 
-    double Broken(IReadOnlyList<Condition> conditions, GameState world) => 2 * Misses(conditions, InWorld(world));
+    // A route that breaks a rule of the plan cannot be played, any more than one that is in debt.
+    double Broken(IReadOnlyList<Condition> conditions, GameState world) => purchaseHp * Misses(conditions, InWorld(world));
 
     double Misses(IReadOnlyList<Condition> conditions, GameState game)
     {
@@ -178,7 +183,7 @@ sealed class Reckoning
         Action<GameState>[] purchasesToTry =
         [
             game => game.Hp += (int)purchaseHp, game => game.Atk += attack, game => game.Def += defence, game => game.Level++,
-            game => game.Gold += goal.Tower.Is50 ? 3000 : 100, game => game.Yellow += 3, game => game.Blue++, game => game.Red++, game => game.Unhurt += 2,
+            game => game.Gold += purchaseGold, game => game.Yellow += 3, game => game.Blue++, game => game.Red++, game => game.Unhurt += 2,
         ];
         return Math.Max(1, purchasesToTry.Max(purchase =>
         {

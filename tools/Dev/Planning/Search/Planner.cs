@@ -12,7 +12,7 @@ sealed record Finding(GameState Game, List<(int Floor, double Hp)> Debts, GameSt
 /// <summary>Finds what to do with a beam search, borrowing strength where it must, and then when to do it by annealing. Both run on two threads.</summary>
 static class Planner
 {
-    const int Threads = 2, MostRounds = 12, Laps = 8, TrialsPerSecond = 50_000;
+    const int Threads = 2, FruitlessRounds = 3, Laps = 8, TrialsPerSecond = 50_000;
 
     // Annealing seldom crosses from a hero who strikes hard to one who cannot be hurt, so each thread starts with one of them.
     static readonly Temper[] FirstTempers = [new(), new() { Attack = 0.4, Foresight = 0.94, Gold = 1.3 }];
@@ -62,15 +62,16 @@ static class Planner
     {
         var plays = Enumerable.Range(0, Threads).Select(_ => new Play(goal)).ToArray();
         List<Climb> climbs = [];
-        for (var round = 0; round < effort.Rounds || round < MostRounds && effort.Seconds > 0 && !climbs[0].IsComplete; round++)
+        for (int round = 0, lastGain = 0; round < effort.Rounds || round <= lastGain + FruitlessRounds && effort.Seconds > 0 && !climbs[0].IsComplete; round++)
         {
             var earlier = climbs.FirstOrDefault();
             var tries = plays.Select((play, thread) => (
                 Play: play,
                 Temper: earlier != null ? NextTemper(earlier, random) : effort.Seed == 0 ? FirstTempers[thread] : FirstTempers[thread].Varied(random, 0.7),
-                From: earlier == null ? 0 : earlier.Best.Progress - 1 - random.Next(earlier.IsComplete ? earlier.Best.Progress + 1 : 4 << Math.Min(round, 4)))).ToList();
+                From: earlier == null ? 0 : earlier.Best.Progress - 1 - random.Next(earlier.IsComplete ? earlier.Best.Progress + 1 : 4 << Math.Min(4, 2 * (round - lastGain - 1))))).ToList();
             var running = tries.Select(one => Task.Run(() => new Climb(one.Play, one.Temper, effort.Width, earlier, one.From))).ToList();
             climbs = [.. running.Select(task => task.GetAwaiter().GetResult()).Concat(climbs).OrderByDescending(climb => climb.Merit).Take(Threads)];
+            if (!climbs[0].Merit.Rank.Equals(earlier?.Merit.Rank)) lastGain = round;
             if (!climbs[0].Merit.Equals(earlier?.Merit)) report(climbs[0]);
         }
         return climbs;
