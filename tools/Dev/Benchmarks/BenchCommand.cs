@@ -47,8 +47,10 @@ static class BenchCommand
         {
             Console.WriteLine($"the {tower}-floor tower:");
             var figures = Probe.Run(nameof(TowerProbe), tower);
-            Ratio("a frame of the busiest floor, labels on, hero moving", figures[Figure.Frame], "ms", Bare(Figure.Frame), 1.5);
-            Row("the same when every pixel changes, as in a fade", figures[Figure.WholeFrame], $"ms = {figures[Figure.WholeFrame] / Bare(Figure.Frame):0.00} x bare");
+            var bareFrame = Probe.Run(nameof(BareWindow), fonts.MainPath)[Figure.Frame];
+            Row("a frame of the bare window, just afterwards", bareFrame, "ms");
+            Ratio("a frame of the busiest floor, labels on, hero moving", figures[Figure.Frame], "ms", bareFrame, 1.5);
+            Row("the same when every pixel changes, as in a fade", figures[Figure.WholeFrame], $"ms = {figures[Figure.WholeFrame] / bareFrame:0.00} x bare");
             Limit("standing still, allocated per frame", figures[Figure.IdleBytes], "bytes", 0);
             Row("standing still, frames that changed and were drawn", figures[Figure.IdleRedraws], "%");
             Limit("a floor change with its autosave, late in the game", figures[Figure.FloorChange], "ms", 8);

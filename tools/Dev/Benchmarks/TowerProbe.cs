@@ -34,8 +34,8 @@ sealed class TowerProbe : IDisposable
         Probe.Report(Figure.FirstVisit, Probe.Median(visits.Select(visit => visit.Time)));
         TimeFloorChanges();
         ChangeFloor(visits.MaxBy(visit => visit.Monsters).Floor);
-        TimeFrames();
         StandStill();
+        TimeFrames();
         TimeSlotList();
     }
 
