@@ -7,7 +7,7 @@ namespace Youlei.Dev;
 sealed class Reckoning
 {
     const int KeyShop = 5, HpPerGold = 40;
-    const double FarMiss = 60, FirstRate = 10;
+    const double FarMiss = 60, FirstRate = 10, KeyRate = 200, LargestDebt = 5;
 
     readonly Goal goal;
     readonly GameState opening;
@@ -60,7 +60,7 @@ sealed class Reckoning
         Array.Fill(nearMisses, FarMiss);
         Array.Clear(Debts);
         CountNeeds(acts);
-        int rows = 0, height = 0, goldQueue = 0, expQueue = 0;
+        int rows = 0, height = 0, goldQueue = 0, expQueue = 0, keysLacking = 0;
         purchases = 0;
         for (var i = 1; i < acts.Length; i++)
         {
@@ -70,10 +70,10 @@ sealed class Reckoning
             if ((hero.Gold | hero.Exp | -need.KeysLacking) < 0)
             {
                 Debts[height] += HpPerGold * (Math.Max(0, -hero.Gold) + Math.Max(0, -hero.Exp)) + need.KeysLacking * purchaseHp;
-                (hero.Gold, hero.Exp) = (Math.Max(0, hero.Gold), Math.Max(0, hero.Exp));
+                (hero.Gold, hero.Exp, keysLacking) = (Math.Max(0, hero.Gold), Math.Max(0, hero.Exp), keysLacking + need.KeysLacking);
             }
             foreach (ref readonly var effect in act.Effects.AsSpan())
-                if (effect.Apply(hero) is > 0 and var lacking) Debts[height] += lacking < purchaseHp ? lacking : purchaseHp * (1 + Math.Log(lacking / purchaseHp));
+                if (effect.Apply(hero) is > 0 and var lacking) Debts[height] += Tamed(lacking);
             (hero.Gold, hero.Exp) = (hero.Gold + act.Taken.Gold, hero.Exp + act.Taken.Exp);
             if (goal.Tower.Is50) Awards50.OnGold(hero);
             if (act.AskedAfter != null) Debts[height] += Broken(act.AskedAfter, act.After);
@@ -85,11 +85,14 @@ sealed class Reckoning
         }
         Bought = (goldQueue, expQueue);
         Judge(acts[^1].After, height);
-        var debt = 0.0;
+        var debt = KeyRate * keysLacking * purchaseHp;
         for (var i = 0; i < Debts.Length; i++) debt += Debts[i] * Rates[i];
         IsInDebt = debt > 0;
         return Ambition * Merit - debt / purchaseHp;
     }
+
+    // One hopeless fight must not drown out all the others.
+    double Tamed(long lacking) => LargestDebt * purchaseHp is var limit && lacking < limit ? lacking : limit * (1 + Math.Log(lacking / limit));
 
     // Keys are bought just before their door, and shops never get the money that a later act needs.
     void CountNeeds(Act[] acts)
