@@ -1,0 +1,56 @@
+using System.Text.RegularExpressions;
+
+namespace Youlei.Tests;
+
+/// <summary>The shipped towers can be won, keep the promises of their achievement lists, and are not won by just anybody.</summary>
+public sealed partial class RouteTests
+{
+    [Theory]
+    [InlineData(24, "achievements", "story blocks")]
+    [InlineData(50)]
+    public void EveryRouteReplaysAndTogetherTheyMissNothing(int tower, params string[] complete)
+    {
+        var report = new StringWriter();
+
+        var passed = ReplayCommand.Run([.. ReplayCommand.AllRoutes().Where(route => Path.GetFileName(route).StartsWith($"{tower}-"))], report);
+
+        var text = report.ToString();
+        Assert.True(passed && complete.All(what => Regex.IsMatch(text, $@"{what} of tower {tower}: (\d+)/\1\b")), text);
+    }
+
+    [Theory]
+    [InlineData(Towers.Tower24)]
+    [InlineData(Towers.Tower50)]
+    public void ThePlainWinEarnsFewerThanHalfOfTheChallenges(string tower)
+    {
+        using var game = new Driver();
+        game.Play($"{tower}-classic", _ => true);
+
+        var book = AchievementBook.Of(tower);
+        var challenges = book.achievementConfig.Values.Where(achievement => achievement.type == "挑战").ToList();
+        Assert.Equal("win", game.State.Ended);
+        Assert.InRange(challenges.Count(challenge => book.Has(challenge.id)), 0, (challenges.Count - 1) / 2);
+    }
+
+    [Theory]
+    [InlineData(24, 5)]
+    public void TheCarelessPlayerIsForgivenAtFirstThenStoppedAndGetsFurtherInEasy(int tower, int lastForgivingFloor)
+    {
+        var classic = WhereTheCarelessPlayerStops(tower, Difficulty.Classic);
+
+        Assert.InRange(classic, lastForgivingFloor + 1, WhereTheCarelessPlayerStops(tower, Difficulty.Easy) - 1);
+    }
+
+    static int WhereTheCarelessPlayerStops(int tower, string mode)
+    {
+        using var bench = new Workbench();
+        var report = new StringWriter();
+        PlanCommand.Run([$"{tower}", mode, "--careless"], bench.Package, report);
+        var stuck = Stuck().Match(report.ToString());
+        Assert.True(stuck.Success, report.ToString());
+        return int.Parse(stuck.Groups[1].Value);
+    }
+
+    [GeneratedRegex(@"STUCK at floor (\d+)")]
+    private static partial Regex Stuck();
+}

@@ -1,0 +1,146 @@
+namespace Youlei.Tests;
+
+/// <summary>The turns of the shipped story that no winning route takes, and games closed in the middle of a speech.</summary>
+public sealed class Tower24StoryTests
+{
+    const string Staffs = "FireGoblet=true HeartGoblet=true";
+    const string Tablets = "ReadFirstTablet=true ReadSecondTablet=true ReadThirdTablet=true";
+    const string Giant = "ATK=99999 DEF=99999";
+
+    static Driver On(int floor, Cell cell, string hero = "", float secondsLate = 0)
+    {
+        var game = new Driver();
+        game.New(24, Difficulty.Classic);
+        game.Set(hero);
+        game.Wait(secondsLate);
+        Enter(game, floor, cell);
+        return game;
+    }
+
+    static void Enter(Driver game, int floor, Cell cell)
+    {
+        game.Tower.Map.LoadMap(floor, cell);
+        game.Settle();
+        game.Read();
+    }
+
+    /// <summary>Goes on for so many lines, giving the one answer; false when the talk ended sooner.</summary>
+    static bool Listen(Driver game, string answer, int lines = int.MaxValue)
+    {
+        for (var line = 0; line < lines && game.Dialog is { } dialog && game.State.Ended == null; line++)
+        {
+            if (dialog.OffersChoice) game.Click(answer);
+            else game.Press(Key.Enter);
+        }
+        return game.Dialog != null && game.State.Ended == null;
+    }
+
+    [Theory]
+    [InlineData(0, 5, 3, "U", "", "", "10001=1")]
+    [InlineData(1, 4, 8, "L", "", "", "10001=1")]
+    [InlineData(2, 8, 1, "D", "", "", "10043=1 ATK=100")]
+    [InlineData(2, 10, 1, "D", "", "", "10048=1 DEF=100")]
+    [InlineData(10, 5, 9, "U", "GetCross=true ATK=30", "放上去", "ATK=40 CrossUsed=true")]
+    [InlineData(15, 3, 7, "L", "GOLD=1000", "成交", "10050=1 GOLD=500 DEF=210")]
+    [InlineData(15, 7, 7, "R", "EXP=1000", "成交", "10045=1 EXP=500 ATK=210")]
+    [InlineData(16, 1, 10, "L", "", "", "IceGoblet=true")]
+    [InlineData(18, 5, 5, "U", "", "", "NPC/NPC_Floor18_Princess=gone NPC/NPC_Floor18_PrincessResting=4,7")]
+    [InlineData(22, 5, 7, "R", Staffs, "封印魔龙", "DragonSealed=true")]
+    public void AGameClosedAtAnyLineStillPaysExactlyOnce(int floor, int x, int y, string bump, string hero, string answer, string outcome)
+    {
+        for (var (lines, goesOn) = (0, true); goesOn; lines++)
+        {
+            using var game = On(floor, new(x, y), hero);
+            game.Walk(bump);
+            goesOn = Listen(game, answer, lines);
+            game.Continue(quit: true);
+
+            game.Hero.SetPosition(Utils.GridToXY(new(x, y)));
+            game.Walk(bump);
+            Listen(game, answer);
+            game.Expect($"{outcome} lock=0");
+        }
+    }
+
+    [Theory]
+    [InlineData("DragonSealed=true", "Monsters/Boss_BloodShade=5,7 Monsters/Boss_Dragon=hidden")]
+    [InlineData("DragonNamed=true", "Monsters/Boss_BloodShade=hidden Monsters/Boss_Dragon=5,7")]
+    public void AGameClosedDuringABasementEndingStillEnds(string choice, string bosses)
+    {
+        using var game = On(99, new(5, 6), $"{Giant} {choice}");
+        game.Expect(bosses);
+        game.Walk("U");
+        Assert.True(Listen(game, "", lines: 2));
+
+        game.Continue(quit: true);
+        game.Read();
+
+        Assert.Equal("win", game.State.Ended);
+    }
+
+    [Theory]
+    [InlineData(3600, "NPC/NPC_Floor16_Hermit=0,10 Doors/Door_Floor16_Hermitage=gone")]
+    [InlineData(3660, "NPC/NPC_Floor16_Hermit=hidden Doors/Door_Floor16_Hermitage=1,9")]
+    public void TheHermitGoesByTheClockOfTheFirstArrival(int playClock, string hermitage)
+    {
+        using var game = On(16, new(10, 9), secondsLate: playClock);
+        game.Wait(120);
+
+        game.Continue(quit: true);
+
+        game.Expect($"{hermitage} lock=0");
+    }
+
+    [Fact]
+    public void TheHiddenStairsAlsoShowToAStaffFetchedAfterTheKeepersFall()
+    {
+        using var game = On(21, new(5, 3), Giant);
+        game.Walk("U");
+        game.Read();
+        game.Expect("IsKill_21_Boss=true Stairs/StairsUp=hidden");
+
+        Enter(game, 20, new(9, 5));
+        game.Set("IceGoblet=true");
+        Enter(game, 21, new(5, 1));
+
+        game.Expect("Stairs/StairsUp=5,10");
+    }
+
+    // The achievements of the ending screen ask only whether the basement was reached, not whether it was won.
+    [Fact]
+    public void TheLampCannotEndAGameThatHasBeenToTheBasement()
+    {
+        using var game = On(99, new(5, 1), "DragonSealed=true");
+        Enter(game, 21, new(5, 6));
+
+        game.Walk("U");
+        Listen(game, "点灯");
+
+        Assert.Null(game.State.Ended);
+    }
+
+    [Fact]
+    public void ADragonThatProvesTooStrongCanStillBeSealed()
+    {
+        using var game = On(22, new(5, 7), $"{Staffs} {Tablets}");
+        foreach (var (answer, dragon) in new[] { ("唤它的名字", "5,7"), ("封印魔龙", "hidden") })
+        {
+            game.Walk("R");
+            Listen(game, answer);
+            Enter(game, 99, new(5, 1));
+            game.Expect($"Monsters/Boss_Dragon={dragon}");
+            Enter(game, 22, new(5, 7));
+        }
+    }
+
+    [Theory]
+    [InlineData(3, "L", "GOLD=499")]
+    [InlineData(7, "R", "EXP=499")]
+    public void TheAnvilsGiveNoCredit(int x, string bump, string purse)
+    {
+        using var game = On(15, new(x, 7), purse);
+        game.Walk(bump);
+        Listen(game, "成交");
+        game.Expect($"{purse} ATK=10 DEF=10 10045=0 10050=0");
+    }
+}
