@@ -88,6 +88,8 @@ sealed class TowerProbe : IDisposable
 
     void StandStill()
     {
+        // Each frame of an animation gets its texture when it is first shown.
+        for (var picture = 0; picture < Probe.FramesTimed; picture++) loop.Turn(FramesPerPicture);
         var (before, redraws) = (GC.GetAllocatedBytesForCurrentThread(), 0);
         for (var picture = 0; picture < Probe.FramesTimed; picture++)
             if (loop.Turn(FramesPerPicture)) redraws++;
