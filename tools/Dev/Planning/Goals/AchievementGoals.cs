@@ -24,7 +24,7 @@ static class AchievementGoals
         new(26, Keep: [NoneGone(36, 9)]), new(33, Keep: [NoneGone(40, 12), "award(12) == 0"]),
         new(29, Keep: ["Shop_4 <= 1"]), new(31, Keep: ["Shop_4 == 0"]),
         new(30, Keep: ["Shop_4 + Shop_12 <= 4"]), new(32, Keep: ["Shop_4 + Shop_12 <= 3"]),
-        new(37, Keep: ["award(20) == 0"]), new(38, Aim: "GOLD >= 10000"), new(35, IsStunt: true), new(36, IsStunt: true), new(39, IsStunt: true),
+        new(37, Keep: ["award(20) == 0"]), new(38, Aim: "GOLD >= 10000"), new(35, IsStunt: true), new(36, Keep: ["item(10051) == 0"], IsStunt: true), new(39, IsStunt: true),
         new(42, Keep: ["item(10022) == 0"]), new(43, Keep: ["item(10025) == 0"]),
         Throughout(44, "TOOLS <= 7"), Throughout(45, "TOOLS <= 6"),
         AtEnd(64, "YELLOW >= 30"), AtEnd(46, "BLUE >= 6"), AtEnd(61, "RED >= 3"),

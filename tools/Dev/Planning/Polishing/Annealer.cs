@@ -85,9 +85,14 @@ sealed class Annealer
 
     void Try(double heat)
     {
-        var kind = random.Next(100);
-        var purchaseShare = goal.Tower.Is50 ? 10 : 35;
-        var change = kind < purchaseShare ? proposals.ChangePurchases(route, bought) : kind < 84 ? proposals.Shift(route) : kind < 90 ? proposals.Drop(route) : proposals.Add(route);
+        var change = random.Next(100) switch
+        {
+            var share when share < (goal.Tower.Is50 ? 10 : 35) => proposals.ChangePurchases(route, bought),
+            < 84 => proposals.Shift(route),
+            < 90 => proposals.Drop(route),
+            < 92 when goal.Tower.Is50 && goal.Stunts.Has(Awards50.Squeezed) => proposals.SqueezeAgain(route),
+            _ => proposals.Add(route),
+        };
         if (change is not var (proposed, from, through)) return;
         var least = score + heat * Math.Log(random.NextDouble());
         var guess = reckoning.Score(proposed);

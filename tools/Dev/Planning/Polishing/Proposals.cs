@@ -6,6 +6,8 @@ readonly record struct Proposal(Itinerary Route, int From = -1, int Through = -1
 /// <summary>Small changes by chance to an itinerary.</summary>
 sealed class Proposals(Tower tower, Rehearsal rehearsal, Random random)
 {
+    const int MostSqueezes = 24;
+
     readonly List<Act> moved = [], passed = [];
 
     /// <summary>Buys another row, at another time, or once more or less.</summary>
@@ -42,14 +44,31 @@ sealed class Proposals(Tower tower, Rehearsal rehearsal, Random random)
         return new(route with { Acts = [.. acts.AsSpan(0, from), .. passed, acts[^1]] }, from, int.MaxValue);
     }
 
+    /// <summary>Steps once more between two squeezers, and back, shortly before or after the route does.</summary>
+    public Proposal? SqueezeAgain(Itinerary route)
+    {
+        var acts = route.Acts;
+        var squeezes = Array.FindAll(acts, act => act.Effects is [{ Kind: EffectKind.Squeeze }, ..]);
+        if (squeezes.Length is 0 or > MostSqueezes) return null;
+        var squeeze = squeezes[random.Next(squeezes.Length)];
+        var at = Math.Clamp(Array.FindIndex(acts, act => ReferenceEquals(act, squeeze)) + random.Next(-30, 10), 1, acts.Length - 1);
+        moved.Clear();
+        for (var (last, times) = (acts[at - 1], 1 + random.Next(8)); times > 0; times--)
+        {
+            if (rehearsal.Try(last, squeeze.Move) is not { } step || StepOff(step) is not { } back) return null;
+            moved.AddRange(step, last = back);
+        }
+        return new(route with { Acts = [.. acts.AsSpan(0, at), .. moved, .. acts.AsSpan(at)] }, at, at + moved.Count);
+    }
+
     /// <summary>Adds a way through gates that the route never passes, perhaps in place of an act that opens the same cells.</summary>
     public Proposal? Add(Itinerary route)
     {
         var (acts, end) = (route.Acts, route.Acts[^1].After);
         var at = 1 + random.Next(acts.Length - 1);
         var replaces = random.Next(3) == 0 && !acts[at].Climbs && at < acts.Length - 1;
-        var floor = replaces ? acts[at].Move.Floor : tower.Floors[random.Next(acts[at].Before.Frontier.Index + 1)];
-        var unused = end[floor].Solid | end[floor].Walls & (floor.Embers | floor.Bricks) | end[floor].Unsafe(end.Shielded);
+        var floor = replaces || random.Next(2) == 0 ? acts[at].Move.Floor : tower.Floors[random.Next(acts[at].Before.Frontier.Index + 1)];
+        var unused = end[floor].Solid | end[floor].Walls & (floor.Embers | floor.Bricks) | acts[at].Before[floor].Unsafe(acts[at].Before.Shielded);
         var near = replaces ? Board.Beside(acts[at].Opened) : Board.All;
         moved.Clear();
         for (var last = acts[at - 1]; moved.Count < 4 && (moved.Count == 0 || !replaces && last.Taken == default || random.Next(3) == 0); near = Board.Beside(last.Opened))
@@ -59,12 +78,21 @@ sealed class Proposals(Tower tower, Rehearsal rehearsal, Random random)
             moved.Add(last = act);
         }
         if (moved.Count == 0) return null;
+        if (Zone.IsPinned(moved[^1].After))
+        {
+            if (StepOff(moved[^1]) is not { } back) return null;
+            moved.Add(back);
+        }
         var added = route with { Acts = [.. acts.AsSpan(0, at), .. moved, .. acts.AsSpan(replaces ? at + 1 : at)] };
 
         // A key spent here may have to be saved elsewhere.
         var keys = moved.Select(act => KeysOf(act.Paid)).FirstOrDefault(paid => paid != default);
         return keys != default && random.Next(2) == 0 && Drop(added, keys) is var (swapped, from, _) ? new(swapped, Math.Min(at, from), int.MaxValue) : new(added, at, int.MaxValue);
     }
+
+    Act? StepOff(Act step) => (Board.Beside(step.After.Cell) & step.Before[step.After.Floor].Reach) is { Any: true } ways
+        ? rehearsal.Try(step, Move.Go(step.After.Floor, Pick(ways)))
+        : null;
 
     static Purse KeysOf(Purse purse) => purse with { Gold = 0, Exp = 0 };
 

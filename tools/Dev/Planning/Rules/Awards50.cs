@@ -3,6 +3,8 @@ namespace Youlei.Dev;
 /// <summary>The model's reading of when the 50-floor achievements are earned.</summary>
 static class Awards50
 {
+    public const int Squeezed = 36;
+
     static readonly int[] Guards49 = [5, 7, 10, 12];
 
     public static void OnItem(GameState game, int item)
@@ -69,10 +71,10 @@ static class Awards50
     public static void OnFightEnd(GameState game)
     {
         Grant(game, 28, game.Unhurt > 0);
-        Awards24.GrantStunt(game, 35, (game.Hp - 4) / 200.0);
+        Awards24.GrantStunt(game, 35, Math.Sqrt(Math.Max(0, game.Hp - 4)) / 4);
     }
 
-    public static void OnSqueeze(GameState game, int hpBefore) => Awards24.GrantStunt(game, 36, (hpBefore - 99) / 800.0);
+    public static void OnSqueeze(GameState game, int hpBefore) => Awards24.GrantStunt(game, Squeezed, 4 * Math.Log(hpBefore / 99.0));
 
     public static void OnPurchase(GameState game, int count)
     {
@@ -92,7 +94,7 @@ static class Awards50
         "NPC_Floor29_30003" => 8,
         "Floor40_GridTrigger_Win" => 34,
         "Floor48_2_AFTER_DIE" => 27,
-        "Floor36_GridTrigger" when AllExist(game, 36, 9) => 26,
+        "Floor36_GridTrigger" when AllExist(game, Squeezed, 9) => 26,
         _ => 0,
     });
 

@@ -30,7 +30,7 @@ static class Planner
         var annealers = starts.Select(start => Annealer.From(goal, start, random.Next())).OfType<Annealer>().ToList();
         Polish(annealers, (long)effort.Seconds * TrialsPerSecond);
         var games = annealers.Select(annealer => annealer.Best ?? annealer.PlayPresent()).Append(Honest(sketch)).ToList();
-        foreach (var game in games.SkipLast(1)) report($"{clock.Elapsed.TotalSeconds,3:0} s, polished: {Report.Summary(goal, game)}");
+        foreach (var game in games.SkipLast(1).OrderByDescending(goal.Merit).Take(1)) report($"{clock.Elapsed.TotalSeconds,3:0} s, polished: {Report.Summary(goal, game)}");
         var best = games.MaxBy(goal.Merit)!;
         return new(best, goal.IsFinished(best) ? [] : annealers.Select(annealer => annealer.Debts()).MinBy(debts => debts.Sum(debt => debt.Hp)) ?? []);
 
