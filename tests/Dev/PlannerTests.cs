@@ -113,7 +113,8 @@ public sealed class PlannerTests : IDisposable
     [Fact]
     public void ARouteUsesEachToolWhereNothingElseWillDo()
     {
-        string[] tools = [.. new[] { Items50.Pickaxe, Items50.IceBadge, Items50.Bomb, Items50.MirrorWings }.Select(tool => $"{{ item: k1, name: Tool{tool}, ITEMID: {tool} }}")];
+        string[] tools = [.. new[] { Items50.Pickaxe, Items50.IceBadge, Items50.Bomb, Items50.MirrorWings }
+            .Select(tool => $"{{ item: k1, name: Tool{tool}, ITEMID: {tool} }}")];
         var tower = new TowerFixture(50) { Story = Disarm50 }
             .Floor("""
                 /\ .. .. ## ## ## ## ## ## ## ##
@@ -151,7 +152,8 @@ public sealed class PlannerTests : IDisposable
     {
         static TowerFixture Tower(int bossHp) => new TowerFixture(24) { Story = """block("Boss_AFTER_DIE", function() GameWin() end)""" }
             .Floor(@"## ## ## W  .. .. m1 p1 / ## ## ## ## /\ ..", "W: { item: p1, ITEMID: -2 }")
-            .Floor(1, @"## S  ## / \/ .. B", "down: { floor: 0, cell: [5, 0] }", "S: { item: p1, HP: 0, DEF: 5 }", $"B: {{ monster: m1, name: Boss, HP: {bossHp}, TRIGGER_EVENT: true }}");
+            .Floor(1, @"## S  ## / \/ .. B", "down: { floor: 0, cell: [5, 0] }", "S: { item: p1, HP: 0, DEF: 5 }",
+                $"B: {{ monster: m1, name: Boss, HP: {bossHp}, TRIGGER_EVENT: true }}");
 
         // The shield first, then the potion behind the monster, and the doubling last.
         Assert.Equal((1000 - 25 + 200) * 2 - 25, PlanAndPlay(Tower(50), "24", "--end", "FLOOR >= 1", "--maximize", "HP").HP);

@@ -12,8 +12,8 @@ public class TowerCheckTests
             .Floor(hall + @" / ## ## ## ## \/ ..", $"A: {entity}", "down: { floor: 0, cell: [1, 0], oneWay: true }")
             .Floor(2, above, "down: { floor: 1, cell: [6, 1] }", "up: { floor: 3, cell: [1, 0], oneWay: true }");
         using var bench = new Workbench(tower.Content());
-        return [.. TowerCheck.Faults(bench.Package).Where(fault => fault.File.EndsWith("50/Floors/Floor_1.yaml") || fault.File.EndsWith("50/Floors/Floor_2.yaml") || fault.File.EndsWith("50/fixture.lua"))
-            .Select(fault => fault.Message)];
+        string[] files = ["50/Floors/Floor_1.yaml", "50/Floors/Floor_2.yaml", "50/fixture.lua"];
+        return [.. TowerCheck.Faults(bench.Package).Where(fault => files.Any(fault.File.EndsWith)).Select(fault => fault.Message)];
     }
 
     [Fact]

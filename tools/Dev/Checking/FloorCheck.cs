@@ -9,7 +9,10 @@ sealed class FloorCheck(Tower tower, StoryCheck story)
     [
         .. MissingFloors(),
         .. tower.Floors.SelectMany(MissingFlightStairs),
-        .. from thing in tower.Things let problem = StairsProblem(thing) ?? NameProblem(thing) ?? GuardProblem(thing) where problem != null select thing.Plan.Source.Fault(problem),
+        .. from thing in tower.Things
+           let problem = StairsProblem(thing) ?? NameProblem(thing) ?? GuardProblem(thing)
+           where problem != null
+           select thing.Plan.Source.Fault(problem),
         .. Unreachable(),
     ];
 
@@ -33,7 +36,8 @@ sealed class FloorCheck(Tower tower, StoryCheck story)
         if (stairs.Target is not { } target) return $"the stairs lead to floor {way.Floor}, which does not exist";
         if (target.Walls.Has(stairs.Arrival) || start[target].Top(stairs.Arrival) is { Kind: not EntityKind.StepTrigger } top && !story.Handled.Contains(top))
             return $"the stairs lead onto {way.Cell} of floor {way.Floor}, which is not free";
-        var leadsBack = target.Things.Any(back => back.Target == stairs.Floor && AreJoined(target, stairs.Arrival, back.Cell) && AreJoined(stairs.Floor, back.Arrival, stairs.Cell));
+        var leadsBack = target.Things.Any(back => back.Target == stairs.Floor
+            && AreJoined(target, stairs.Arrival, back.Cell) && AreJoined(stairs.Floor, back.Arrival, stairs.Cell));
         return way.OneWay || leadsBack ? null : $"no stairs lead back from {way.Cell} of floor {way.Floor}; mark these oneWay if that is meant";
     }
 
@@ -68,7 +72,8 @@ sealed class FloorCheck(Tower tower, StoryCheck story)
 
         return from thing in tower.Things
                let reached = reach[thing.Floor.Index]
-               where !(thing.Kind is EntityKind.Item or EntityKind.StepTrigger ? reached : Around(reached)).Meets(start[thing.Floor].Footprint(thing)) && !story.Actors.Contains(thing)
+               where !(thing.Kind is EntityKind.Item or EntityKind.StepTrigger ? reached : Around(reached)).Meets(start[thing.Floor].Footprint(thing))
+               where !story.Actors.Contains(thing)
                select thing.Plan.Source.Fault($"the hero cannot get to {thing.Plan.Path} at {thing.Plan.Cell}");
 
         void Enter(FloorModel floor, int cell)

@@ -8,7 +8,7 @@ namespace Youlei.Dev;
 /// </summary>
 sealed class StoryCheck
 {
-    const int MostRunsPerBlock = 300, MostForksPerRun = 40;
+    const int MostRunsPerBlock = 300, MostForksPerRun = 40, MostStopsPerRun = 1000;
 
     static readonly object[] Flags = [false, true], Numbers = [0, 1, 1000];
 
@@ -101,7 +101,10 @@ sealed class StoryCheck
             {
                 var run = story.Start(block);
                 for (var (answer, stops) = (0, 0); !run.Ended && forks.Count < MostForksPerRun; stops++)
-                    answer = stops > 1000 ? throw story.FaultAtBlock(block, "the block never ends") : run.Resume(answer) is StoryStop.Choose choose ? choose.Options.Count - Fork(choose.Options.Count) : 0;
+                {
+                    if (stops > MostStopsPerRun) throw story.FaultAtBlock(block, "the block never ends");
+                    answer = run.Resume(answer) is StoryStop.Choose choose ? choose.Options.Count - Fork(choose.Options.Count) : 0;
+                }
             }
             catch (ContentException fault)
             {
@@ -133,7 +136,9 @@ sealed class StoryCheck
                 case (nameof(StoryCommands50.TriggerHiddenWall), _, string name): Find(command, where, $"HiddenWall/{name}"); break;
                 case (_, "name", string name): Find(command, where, $"Doors/{name}"); break;
                 case (_, "monsterName", string name): Find(command, where, $"Monsters/{name}"); break;
-                case (nameof(StoryCommands.Show) or nameof(StoryCommands.ShowConfirmBox), "blockId" or "callbackBlockId", string block) when block != "": Start(block, where); break;
+                case (nameof(StoryCommands.Show) or nameof(StoryCommands.ShowConfirmBox), "blockId" or "callbackBlockId", string block) when block != "":
+                    Start(block, where);
+                    break;
                 case (_, "key", string name) when !variables.Has(name): throw Missing($"variable '{name}'");
                 case (_, "shopId", int shop) when !Shops.Of(Tower).Contains(shop): throw Missing($"shop {shop}");
                 case (_, _, Cell cell) when !FloorPlan.Contains(cell): throw Missing($"cell {cell}");

@@ -4,7 +4,8 @@ namespace Youlei.Dev;
 static class AchievementGoals
 {
     static readonly string OneTimeMerchants = string.Join('+',
-        new[] { "6_30002", "7_30002", "12_30002_1", "15_30002", "31_30002", "38_30002", "39_30002", "45_30002", "47_30002" }.Select(merchant => $"NPC_Floor{merchant}_TALKED"));
+        new[] { "6_30002", "7_30002", "12_30002_1", "15_30002", "31_30002", "38_30002", "39_30002", "45_30002", "47_30002" }
+            .Select(merchant => $"NPC_Floor{merchant}_TALKED"));
 
     static readonly Rule[] Of24 =
     [
@@ -44,7 +45,8 @@ static class AchievementGoals
         var rule = Array.Find(RulesOf(goal.Tower), rule => rule.Id == id) ?? new(id);
         (goal.WantedAwards, goal.Stunts) = (goal.WantedAwards.With(id), goal.Stunts.With(id, rule.IsStunt));
         goal.Keeps.AddRange((rule.Keep ?? []).Select(keep => new Condition($"{keep} or award({id})", goal.Tower)));
-        goal.Ends.Add(new(rule.Aim == null ? $"award({id})" : $"{rule.Aim} or award({id})", goal.Tower) { IsAboutFigures = rule.IsStunt || rule.Aim != null || rule.End != null });
+        var earned = rule.Aim == null ? $"award({id})" : $"{rule.Aim} or award({id})";
+        goal.Ends.Add(new(earned, goal.Tower) { IsAboutFigures = rule.IsStunt || rule.Aim != null || rule.End != null });
     }
 
     /// <summary>The achievements that are judged on the ending screen, as far as the tower declares what they read.</summary>

@@ -45,7 +45,8 @@ sealed partial class Expression
         _ => Number(name) is >= ItemIds.First and < ItemIds.Limit and var id ? id : throw new FormatException($"'{name}' is no item"),
     };
 
-    public static int Number(string text) => int.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number : throw new FormatException($"'{text}' is not a number");
+    public static int Number(string text) =>
+        int.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number : throw new FormatException($"'{text}' is not a number");
 
     public static Thing Entity(string name, Tower tower) => tower.ByName[name].FirstOrDefault() ?? throw new FormatException($"no entity is named '{name}'");
 

@@ -20,7 +20,8 @@ static class Journey
         while (!reached.ContainsKey((floor, cell)))
         {
             if (!queue.TryDequeue(out var arrival, out var priority))
-                throw new InvalidOperationException($"no way leads from {Board.CellAt(game.Cell)} of floor {game.Floor.Number} to {Board.CellAt(cell)} of floor {floor.Number}");
+                throw new InvalidOperationException(
+                    $"no way leads from {Board.CellAt(game.Cell)} of floor {game.Floor.Number} to {Board.CellAt(cell)} of floor {floor.Number}");
             var place = (arrival.Leg.Floor, arrival.Leg.Cell);
             if (!reached.TryAdd(place, arrival)) continue;
             foreach (var (leg, cost) in LegsFrom(game, game[place.Floor], place.Cell, flownFrom)) queue.Enqueue((leg, place), (priority.Cost + cost, order++));

@@ -35,7 +35,7 @@ sealed class RouteWriter(Play play)
     public void Arrived() => arrived = true;
 
     /// <summary>The driver's <c>new</c> has read the opening.</summary>
-    public void Started() => (unread, isOpening) = (unread && !isOpening, false);
+    public void Started() => (unread, isOpening) = (false, false);
 
     public void Fought(Thing monster)
     {

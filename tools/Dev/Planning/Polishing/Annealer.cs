@@ -80,7 +80,8 @@ sealed class Annealer
     public List<(int Floor, double Hp)> Debts()
     {
         reckoning.Score(route);
-        return [.. route.Acts.Select(act => act.After).DistinctBy(game => game.Progress).Select(game => (game.Frontier.Number, reckoning.Debts[game.Progress])).Where(debt => debt.Item2 > 0)];
+        return [.. route.Acts.Select(act => act.After).DistinctBy(game => game.Progress)
+            .Select(game => (game.Frontier.Number, reckoning.Debts[game.Progress])).Where(debt => debt.Item2 > 0)];
     }
 
     void Try(double heat)

@@ -87,7 +87,9 @@ sealed class Proposals(Tower tower, Rehearsal rehearsal, Random random)
 
         // A key spent here may have to be saved elsewhere.
         var keys = moved.Select(act => KeysOf(act.Paid)).FirstOrDefault(paid => paid != default);
-        return keys != default && random.Next(2) == 0 && Drop(added, keys) is var (swapped, from, _) ? new(swapped, Math.Min(at, from), int.MaxValue) : new(added, at, int.MaxValue);
+        return keys != default && random.Next(2) == 0 && Drop(added, keys) is var (swapped, from, _)
+            ? new(swapped, Math.Min(at, from), int.MaxValue)
+            : new(added, at, int.MaxValue);
     }
 
     Act? StepOff(Act step) => (Board.Beside(step.After.Cell) & step.Before[step.After.Floor].Reach) is { Any: true } ways

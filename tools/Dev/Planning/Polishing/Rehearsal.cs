@@ -73,9 +73,9 @@ sealed class Rehearsal
         after.Share();
         var floor = after.Floor;
         var opened = (after[floor].Reach - (before.Zone.Has(floor.Index) ? before[floor].Reach : default)) | (before[floor].Solid - after[floor].Solid);
-        var rows = after.Zone == before.Zone && after.CountersHash == before.CountersHash && after.Progress == before.Progress && after.Here.Reach.Count > 1 && previous.Rows != 0
-            ? previous.Rows : RowsOnSale(after);
         var climbs = after.Progress != before.Progress;
+        var isRoutine = !climbs && after.Zone == before.Zone && after.CountersHash == before.CountersHash && after.Here.Reach.Count > 1;
+        var rows = isRoutine && previous.Rows != 0 ? previous.Rows : RowsOnSale(after);
         if (climbs) ledger.Before.AddRange(play.Goal.Keeps.Where(keep => keep.IsAboutFigures && keep.Text.Contains("FLOOR")));
         return new(move, ledger.Effects, ledger.Paid, ledger.Taken, before, after, floor.Index, opened, rows, rows ^ previous.Rows, climbs)
         {

@@ -20,6 +20,8 @@ abstract class StoryCommands(Play play)
 
     [Command] public void SetActive(string path, bool active) => With(path, thing => play.SetActive(thing, active));
 
+    [Command, Query] public bool IsActive(string path) => Game.Shows(play.Stage.Find(path));
+
     [Command] public void FadeIn(string path, float time) => SetActive(path, true);
 
     [Command]
@@ -32,6 +34,8 @@ abstract class StoryCommands(Play play)
     [Command] public void OpenShop(int shopId) => play.Prompt(() => Shops.Visit(play, shopId));
 
     [Command] public void AddItem(int itemId, int num) => play.Gain(itemId, num);
+
+    [Command] public bool Decrease(int itemId, int num) => play.Take(itemId, num);
 
     [Command, Query] public int GetItem(int itemId) => Game.Item(itemId);
 
@@ -75,6 +79,4 @@ abstract class StoryCommands(Play play)
         if (Game.Floor.Find(path) is { } thing && Game.Exists(thing)) act(thing);
         else play.Route?.Warn($"floor {Game.Floor.Number}: the story names {path}, which is not there");
     }
-
-    protected bool Shows(string path) => Game.Shows(play.Stage.Find(path));
 }

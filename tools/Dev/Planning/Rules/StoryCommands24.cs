@@ -8,7 +8,7 @@ sealed class StoryCommands24(Play play) : StoryCommands(play)
     [Command]
     public void TriggerShowmHiddenLevels(string door, string person, bool active)
     {
-        if (Shows(person)) return;
+        if (IsActive(person)) return;
         Play.Route?.NoteClock();
         Remove(door);
         SetActive(person, active);
@@ -20,8 +20,6 @@ sealed class StoryCommands24(Play play) : StoryCommands(play)
         SetActive(smallBoss, !active);
         SetActive(badBoss, active);
     }
-
-    [Command, Query] public bool IsActive(string path) => Shows(path);
 
     [Command] public void OpenDoor(string name) => With($"Doors/{name}", door => Play.Later(() => Play.Remove(door)));
 
@@ -69,8 +67,6 @@ sealed class StoryCommands24(Play play) : StoryCommands(play)
     [Command] public void SubGold(int gold) => Game.Gold = Math.Max(0, Game.Gold - gold);
 
     [Command] public void AddPropLevel(int num) => Play.AddLevels(num);
-
-    [Command] public bool Decrease(int itemId, int num) => Play.Take(itemId, num);
 
     [Command, Query] public int GetMagicModeRate() => Game.MagicRate;
 

@@ -38,9 +38,9 @@ sealed class StoryCommands50(Play play) : StoryCommands(play)
 
     [Command] public void TweenTo(string path, Cell grid, float time) => With(path, thing => Play.Shift(thing, Board.Number(grid)));
 
-    [Command, Query] public bool CheckAllExists(string paths) => paths.Split('|').All(Shows);
+    [Command, Query] public bool CheckAllExists(string paths) => paths.Split('|').All(IsActive);
 
-    [Command, Query] public bool CheckAllNotExists(string paths) => !paths.Split('|').Any(Shows);
+    [Command, Query] public bool CheckAllNotExists(string paths) => !paths.Split('|').Any(IsActive);
 
     [Command] public bool SubItem(int itemId, int num) => Play.Take(itemId, num);
 

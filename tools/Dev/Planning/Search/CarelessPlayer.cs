@@ -17,7 +17,7 @@ static class CarelessPlayer
             var before = game;
             var choices = Outcomes(play, before).Where(after => !seen.Contains(after.Hash)).ToList();
             var bought = choices.Where(after => IsPurchase(before, after)).MaxBy(after => purchases % 2 == 0 ? after.Atk : after.Def);
-            if ((bought ?? choices.Where(after => !IsTrade(before, after)).MinBy(after => Cost(before, after)) ?? choices.MinBy(after => Cost(before, after))) is not { } next) break;
+            if ((bought ?? choices.MinBy(after => (IsTrade(before, after), Cost(before, after)))) is not { } next) break;
             (game, purchases) = (next, purchases + (bought == null ? 0 : 1));
             seen.Add(game.Hash);
         }

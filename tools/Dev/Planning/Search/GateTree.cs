@@ -129,8 +129,8 @@ sealed class GateTree
             (gate.CostNow, gate.CostLater) = (gate.CostNow + prices.Key(thing.KeyId), gate.CostLater + prices.Key(thing.KeyId));
         else if (thing.Kind == EntityKind.Door && !Play.Opens(game, thing))
         {
-            var keepers = (thing.Lock == DoorLock.Kills ? thing.Guards.OfType<Thing>() : floor.Model.Things.Where(other => other is { Kind: EntityKind.Monster, Scripted: true }))
-                .Where(keeper => keeper.Floor == floor.Model && floor.Existing.Has(keeper.Index)).ToList();
+            var keepers = (thing.Lock == DoorLock.Kills ? thing.Guards.OfType<Thing>() : floor.Model.Things.Where(other => other.Scripted))
+                .Where(keeper => keeper.Kind == EntityKind.Monster && keeper.Floor == floor.Model && floor.Existing.Has(keeper.Index)).ToList();
             foreach (var keeper in keepers) AddFight(gate, keeper);
             (gate.IsShut, gate.IsDeadEnd) = (true, keepers.Count == 0 || thing.Lock is DoorLock.Flag or DoorLock.Key);
         }

@@ -57,7 +57,9 @@ static class MoveFinder
     {
         var target = game.Tower.Floor(from.Model.Number + tool switch { Items50.WarpDown => -1, Items50.WarpUp => 1, _ => 0 });
         if (target == null || target.Number > game.MaxFloor && !prices.Desperate) yield break;
-        var rooms = game.Visited.Has(target.Index) && !(prices.Desperate && target == game.Frontier) ? prices.SurveyOf(game, target.Index).Sealed : game[target].Empty - game[target].Reach;
+        var rooms = game.Visited.Has(target.Index) && !(prices.Desperate && target == game.Frontier)
+            ? prices.SurveyOf(game, target.Index).Sealed
+            : game[target].Empty - game[target].Reach;
         foreach (var cell in rooms.Any ? from.Reach : default)
         {
             if (Tools.Destination(game, tool, from.Model, cell) is not var (_, landing) || !rooms.Has(landing)) continue;

@@ -26,7 +26,8 @@ sealed class Obstacle
         }
         else yield return $"No way on is open on floor {floor.Number}.";
         yield return "Not yet met or opened there:";
-        foreach (var thing in floor.Things.Where(thing => game.Shows(thing) && !game.Met(thing) && (thing.Speaks || thing.Scripted || thing.Listed || thing.Lock > DoorLock.Key)))
+        var ofTheStory = floor.Things.Where(thing => thing.Speaks || thing.Scripted || thing.Listed || thing.Lock > DoorLock.Key);
+        foreach (var thing in ofTheStory.Where(thing => game.Shows(thing) && !game.Met(thing)))
             yield return $"  {Board.CellAt(game[floor].CellOf(thing))} {Describe(thing, thing.Cell)}";
     }
 

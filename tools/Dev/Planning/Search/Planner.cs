@@ -21,7 +21,7 @@ static class Planner
     {
         var random = new Random(effort.Seed);
         var clock = Stopwatch.StartNew();
-        var climbs = Sketch(goal, effort, random, climb => report($"{clock.Elapsed.TotalSeconds,3:0} s, sketch{(climb.Best.Loans > 0 ? " with borrowed strength" : "")}: {Report.Summary(goal, climb.Best)}"));
+        var climbs = Sketch(goal, effort, random, climb => Tell(climb.Best.Loans > 0 ? "sketch with borrowed strength" : "sketch", climb.Best));
         var sketch = climbs[0].Best;
         if (!goal.IsFinished(sketch)) return new(Honest(sketch), [], sketch);
         if (sketch.Loans == 0 && goal.Shortfall(sketch) == 0 && goal.Maximize == null) return new(Honest(sketch), []);
@@ -30,9 +30,11 @@ static class Planner
         var annealers = starts.Select(start => Annealer.From(goal, start, random.Next())).OfType<Annealer>().ToList();
         Polish(annealers, (long)effort.Seconds * TrialsPerSecond);
         var games = annealers.Select(annealer => annealer.Best ?? annealer.PlayPresent()).Append(Honest(sketch)).ToList();
-        foreach (var game in games.SkipLast(1).OrderByDescending(goal.Merit).Take(1)) report($"{clock.Elapsed.TotalSeconds,3:0} s, polished: {Report.Summary(goal, game)}");
+        foreach (var game in games.SkipLast(1).OrderByDescending(goal.Merit).Take(1)) Tell("polished", game);
         var best = games.MaxBy(goal.Merit)!;
         return new(best, goal.IsFinished(best) ? [] : annealers.Select(annealer => annealer.Debts()).MinBy(debts => debts.Sum(debt => debt.Hp)) ?? []);
+
+        void Tell(string phase, GameState game) => report($"{clock.Elapsed.TotalSeconds,3:0} s, {phase}: {Report.Summary(goal, game)}");
 
         // The moves as far as they go without the loans.
         GameState Honest(GameState found)
@@ -68,7 +70,7 @@ static class Planner
             var tries = plays.Select((play, thread) => (
                 Play: play,
                 Temper: earlier != null ? NextTemper(earlier, random) : effort.Seed == 0 ? FirstTempers[thread] : FirstTempers[thread].Varied(random, 0.7),
-                From: earlier == null ? 0 : earlier.Best.Progress - 1 - random.Next(earlier.IsComplete ? earlier.Best.Progress + 1 : 4 << Math.Min(4, 2 * (round - lastGain - 1))))).ToList();
+                From: earlier == null ? 0 : BranchingHeight(earlier, round - lastGain - 1, random))).ToList();
             var running = tries.Select(one => Task.Run(() => new Climb(one.Play, one.Temper, effort.Width, earlier, one.From))).ToList();
             climbs = [.. running.Select(task => task.GetAwaiter().GetResult()).Concat(climbs).OrderByDescending(climb => climb.Merit).Take(Threads)];
             if (!climbs[0].Merit.Rank.Equals(earlier?.Merit.Rank)) lastGain = round;
@@ -76,6 +78,10 @@ static class Planner
         }
         return climbs;
     }
+
+    // A climb that is stuck goes further back the more often it has failed.
+    static int BranchingHeight(Climb earlier, int failures, Random random) =>
+        earlier.Best.Progress - 1 - random.Next(earlier.IsComplete ? earlier.Best.Progress + 1 : 4 << Math.Min(4, 2 * failures));
 
     static Temper NextTemper(Climb earlier, Random random)
     {

@@ -39,7 +39,8 @@ static class Selection
             if (best != null) chosen.Add(best);
         }
         var few = 1 + share / 8;
-        chosen.UnionWith(kind.GroupBy(one => one.Game.Events).OrderByDescending(same => same.Key).Take(few).SelectMany(same => same.Take(few > 2 ? 2 : 1)).Select(one => one.Game));
+        chosen.UnionWith(kind.GroupBy(one => one.Game.Events).OrderByDescending(same => same.Key).Take(few)
+            .SelectMany(same => same.Take(few > 2 ? 2 : 1)).Select(one => one.Game));
         chosen.UnionWith(kind.DistinctBy(one => one.Game.Red).Take(few).Concat(kind.DistinctBy(one => one.Game.Blue).Take(few)).Select(one => one.Game));
     }
 }

@@ -138,6 +138,9 @@ sealed class Survey
     };
 
     // Where the hero cannot walk freely, the cell that has been cleared must also be stepped on.
-    IEnumerable<byte> CellsOf(Gate gate) =>
-        Enumerable.Repeat((byte)gate.Cell, !gate.IsDeadEnd && (floor.Solid | floor.Walls).Has(gate.Cell) && (gate.IsUnsafe || gate.Parent!.IsUnsafe) && (gate.HasItems || gate.WorthBeyond != 0) ? 2 : 1);
+    IEnumerable<byte> CellsOf(Gate gate)
+    {
+        var isPassed = !gate.IsDeadEnd && (floor.Solid | floor.Walls).Has(gate.Cell) && (gate.HasItems || gate.WorthBeyond != 0);
+        return Enumerable.Repeat((byte)gate.Cell, isPassed && (gate.IsUnsafe || gate.Parent!.IsUnsafe) ? 2 : 1);
+    }
 }
