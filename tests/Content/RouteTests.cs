@@ -7,7 +7,7 @@ public sealed partial class RouteTests
 {
     [Theory]
     [InlineData(24, "achievements", "story blocks")]
-    [InlineData(50)]
+    [InlineData(50, "achievements", "story blocks")]
     public void EveryRouteReplaysAndTogetherTheyMissNothing(int tower, params string[] complete)
     {
         var report = new StringWriter();
@@ -34,6 +34,7 @@ public sealed partial class RouteTests
 
     [Theory]
     [InlineData(24, 5)]
+    [InlineData(50, 5)]
     public void TheCarelessPlayerIsForgivenAtFirstThenStoppedAndGetsFurtherInEasy(int tower, int lastForgivingFloor)
     {
         var classic = WhereTheCarelessPlayerStops(tower, Difficulty.Classic);

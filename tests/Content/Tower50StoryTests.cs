@@ -68,7 +68,7 @@ public sealed class Tower50StoryTests
     [InlineData("5,4", 7, 1, 2, 3, 5, 6, 8, 9, 10, 11, 12, 4)]
     public void TheDialWantsTheHourAndThenTheMinute(string gate, params int[] runes)
     {
-        using var game = On(41, new(5, 3));
+        using var game = On(41, new(5, 3), "GOLD=1000");
         foreach (var rune in runes) Talk(game, $"NPC_Floor41_Rune{rune}");
         game.Wait(1);
         game.Expect($"Doors/Floor41_Gate={gate}");

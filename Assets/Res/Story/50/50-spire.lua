@@ -3,9 +3,11 @@ declare { DialHourSet = "bool", DialSolved = "bool", BraziersLit = "string" }
 block("NPC_Floor41_Scholar", function()
   AddNotepad(28)
   say("抄账人", "又见面了。总账塌了，账房乱成一团，我就趁机溜了上来。")
-  say("抄账人", "这是月晷，正北是十二点。先碰时针指的符文，再碰分针指的。时刻嘛，第18层舞厅那口停了的钟记着。")
+  say("抄账人", "这是月晷，正北是十二点。先碰时针指的符文，再碰分针指的，碰一下二十金币。时刻嘛，第18层舞厅那口停了的钟记着。")
   say("抄账人", "再往上有魔法警卫，从两个警卫中间走过，会被抽走三成生命。你那面旧盾能挡，当票在地下室的水底下。")
 end)
+
+local RUNE_FEE = 20
 
 -- The hands of the stopped clock on floor 18, as runes of the dial.
 local function hands()
@@ -19,6 +21,10 @@ for rune = 1, 12 do
       ShowPopTips("月晷已经不动了")
       return
     end
+    if not SubGold(RUNE_FEE) then
+      ShowPopTips("符文上有个投币口，一次 " .. RUNE_FEE .. " 金币")
+      return
+    end
     local hour, minute = hands()
     PlaySound("chime")
     if var.DialHourSet and rune == minute then
@@ -28,7 +34,7 @@ for rune = 1, 12 do
       say("月光在晷心聚成一点，栅门升了起来。")
     else
       var.DialHourSet = rune == hour
-      ShowPopTips("符文“" .. rune .. "”亮了一下")
+      ShowPopTips("符文“" .. rune .. "”吞下 " .. RUNE_FEE .. " 金币，亮了一下")
     end
   end)
 end
