@@ -3,10 +3,10 @@ namespace Youlei.Dev;
 /// <summary>Writes down, as lines of a driver script, what a <see cref="Play"/> does, and makes the journeys that the search skips.</summary>
 sealed class RouteWriter(Play play)
 {
-    const double SecondsPerLine = 0.35, SecondsPerBlow = 0.1, SafeMinutes = 50;
+    const double SecondsPerLine = 0.35, SecondsPerBlow = 0.1, SafeMinutes = 50, LongestBattleWatched = 60;
 
     readonly List<int> walk = [];
-    bool unread, arrived, isOpening = true;
+    bool unread, arrived, isOpening = true, showsBattles = !play.Goal.Tower.Is50;
 
     public List<string> Lines { get; } = [$"new {play.Goal.Tower.Content.Number} {play.Goal.Tower.Mode}"];
     public HashSet<string> BlocksRun { get; } = [];
@@ -40,7 +40,14 @@ sealed class RouteWriter(Play play)
     public void Fought(Thing monster)
     {
         var stats = Combat.StatsOf(Game, monster);
-        BattleSeconds += 2 * SecondsPerBlow * Damage.Forecast(Game.Atk, Game.Def, stats.Hp, stats.Atk, stats.Def, false, 0).NeedTurn;
+        var seconds = 2 * SecondsPerBlow * Damage.Forecast(Game.Atk, Game.Def, stats.Hp, stats.Atk, stats.Def, false, 0).NeedTurn;
+        if (showsBattles && seconds > LongestBattleWatched)
+        {
+            // The last line is the tap that starts this fight.
+            Lines.InsertRange(Lines.Count - 1, Buttons.BattleScreenOff.Select(control => $"click {control}"));
+            showsBattles = false;
+        }
+        if (showsBattles) BattleSeconds += seconds;
     }
 
     /// <summary>Reads what has been said, and checks the game after a floor change.</summary>
