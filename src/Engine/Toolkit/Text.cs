@@ -19,6 +19,9 @@ public sealed class Text : Widget, ITinted
     public bool bold;
     public bool wrap = true;
 
+    /// <summary>Laid under each line, for text that may stand on any colour.</summary>
+    public Color plate;
+
     /// <summary>False for text that a player or a server wrote: angle brackets are then shown as they are.</summary>
     public bool richText = true;
 
@@ -91,9 +94,21 @@ public sealed class Text : Widget, ITinted
     protected internal override void Draw(DrawList list, in DrawState state)
     {
         if (!state.Area.Overlaps(state.Clip)) return;
+        if (plate.A > 0) DrawPlates(list, state);
         foreach (var offset in edge == TextEdge.Outline ? OutlineOffsets : edge == TextEdge.Shadow ? ShadowOffsets : [])
             DrawLetters(list, state, offset * Canvas.Pixel / 2, EdgeColor);
         DrawLetters(list, state, Vector2.Zero, null);
+    }
+
+    void DrawPlates(DrawList list, in DrawState state)
+    {
+        for (var i = 0; i < Block.Letters.Count; i++)
+        {
+            if (block.Places[i].Pen.X > 0) continue;
+            var (pen, em) = (Pen(i, state.Area, state.Scale), block.Letters[i].Size * block.Shrink);
+            var (below, beyond) = (new Vector2(Canvas.Pixel, em * 0.14f), new Vector2(block.Places[i].LineWidth + Canvas.Pixel, em * 0.88f));
+            list.Fill(new Rect(pen - below * state.Scale, pen + beyond * state.Scale), plate * state.Tint, state.Clip);
+        }
     }
 
     void DrawLetters(DrawList list, in DrawState state, Vector2 offset, Color? ink)
