@@ -6,6 +6,7 @@ namespace Youlei.Game;
 public static class Utils
 {
     const char ListSeparator = '|';
+    const int SinglePicture = -1;
 
     static readonly Vector2 GridOrigin = new(-4.5f, -3.5f);
     static readonly Cell TileOrigin = new(-5, -7);
@@ -21,8 +22,8 @@ public static class Utils
     public static Cell TilePositionToGrid(Cell tile) => tile - TileOrigin;
 
     /// <param name="index">The frame of the sheet, or -1 for a single picture.</param>
-    public static void ChangeSprite(SceneObject go, string sprite, int index) =>
-        ChangeSprite(go, index == -1 ? BundleManager.LoadSprite(sprite) : BundleManager.LoadSubSprites(sprite)[index]);
+    public static void ChangeSprite(SceneObject go, string sprite, int index = SinglePicture) =>
+        ChangeSprite(go, index == SinglePicture ? BundleManager.LoadSprite(sprite) : BundleManager.LoadSubSprites(sprite)[index]);
 
     public static void ChangeSprite(SceneObject go, Sprite? sprite)
     {

@@ -12,12 +12,8 @@ sealed class StoryCheck
 
     static readonly object[] Flags = [false, true], Numbers = [0, 1, 1000];
 
-    static readonly string[] CodeVariables24 =
-    [
-        "IsKill_16_Boss", "IsKill_21_Boss", "NPC_DaoZei_TALKED", "GetMoil", "GetMoil_Talk", "GetCross", "FireGoblet", "HeartGoblet",
-    ];
-
-    static readonly string[] CodeVariables50 = [StoryKeys50.GameVersion, StoryKeys50.DeadMonsters, StoryKeys50.HiddenWalls, StoryKeys50.ItemsTaken, .. Shops.AltarCounters];
+    static readonly string[] CodeVariables50 =
+        [StoryKeys50.GameVersion, StoryKeys50.DeadMonsters, StoryKeys50.HiddenWalls, StoryKeys50.ItemsTaken, .. Shops.AltarCounters];
 
     readonly Story story;
     readonly Variables variables;
@@ -57,7 +53,8 @@ sealed class StoryCheck
     {
         string[] needed =
         [
-            StoryKeys.Difficult, StoryKeys.Gifts, StoryKeys.NoHurtMonster, .. Shops.Of(Tower).Select(shop => $"Shop{shop}"), .. Tower.Is50 ? CodeVariables50 : CodeVariables24,
+            StoryKeys.Difficult, StoryKeys.Gifts, StoryKeys.NoHurtMonster, .. Shops.Of(Tower).Select(ShopWindow.FlagOf),
+            .. Tower.Is50 ? CodeVariables50 : StoryKeys24.All,
         ];
         Faults.AddRange(needed.Where(name => !variables.Has(name)).Select(name =>
             new ContentException(Tower.StoryFiles.FirstOrDefault().File ?? Tower.Content.Folder, 1, $"the game uses the variable '{name}', which is not declared")));
@@ -70,15 +67,17 @@ sealed class StoryCheck
     void StartBlocksOf(Thing thing)
     {
         var key = thing.BlockKey;
+        string[] atDeath = [key + BlockSuffix.Die, key + BlockSuffix.AfterDie];
         string[] blocks = thing switch
         {
             { Speaks: true } or { Kind: EntityKind.Item, Id: Items24.Cross or Items24.Chisel } => [thing.Name],
-            { Kind: EntityKind.Door, Scripted: true } => [$"{key}_OPEN"],
-            { Kind: EntityKind.Monster, Scripted: true } => [.. Tower.Is50 ? [$"{key}_BEFORE"] : Array.Empty<string>(), $"{key}_DIE", $"{key}_AFTER_DIE"],
+            { Kind: EntityKind.Door, Scripted: true } => [key + BlockSuffix.Open],
+            { Kind: EntityKind.Monster, Scripted: true } when Tower.Is50 => [key + BlockSuffix.Before, .. atDeath],
+            { Kind: EntityKind.Monster, Scripted: true } => atDeath,
             _ => [],
         };
         if (blocks.Length > 0 && !blocks.Any(story.HasBlock)) Faults.Add(thing.Plan.Source.Fault($"the story has no block '{string.Join("' or '", blocks)}'"));
-        foreach (var block in blocks.Append($"{thing.Name}_WIN").Where(story.HasBlock)) Start(block, thing.Floor);
+        foreach (var block in blocks.Append(thing.Name + BlockSuffix.Win).Where(story.HasBlock)) Start(block, thing.Floor);
     }
 
     void Start(string block, FloorModel where)
@@ -151,7 +150,7 @@ sealed class StoryCheck
                 case (nameof(StoryCommands50.AddNotepad), _, int note) when !HasNote(note): throw Missing($"note {note}");
             }
         }
-        if (command.Name == nameof(StoryCommands50.GameEndChoice)) Start("AncientBOSS", floor);
+        if (command.Name == nameof(StoryCommands50.GameEndChoice)) Start(Zorvex_UIGameEndChoice.LastFightBlock, floor);
         if (command.Name == nameof(StoryCommands50.FlyTo)) Land(floor = where, new((int)arguments[1]!, (int)arguments[2]!));
         return command.ReturnType == typeof(void) ? null : command.ReturnType == typeof(bool) ? Flags[Fork(Flags.Length)] : Numbers[Fork(Numbers.Length)];
     }
@@ -200,11 +199,14 @@ sealed class StoryCheck
             if (ValuesOf(name) is { Count: < MostValues } known && !known.Contains(value)) known.Add(value);
         }
 
+        // Only "ancient" has floors of its own, so one check serves all the other difficulties.
+        static bool SharesFloors(string mode, string other) => (mode == Difficulty.Ancient) == (other == Difficulty.Ancient);
+
         List<object> ValuesOf(string name) => values.TryGetValue(name, out var known) ? known : values[name] = Declared[name] switch
         {
             VariableKind.Bool => [.. Flags],
             VariableKind.Int => [0, Math.Max(1, check.Tower.Things.Count(thing => thing.Counter == name))],
-            _ when name == StoryKeys.Difficult => [.. check.Tower.Content.Modes.Where(mode => mode == Difficulty.Ancient == (check.Tower.Mode == Difficulty.Ancient))],
+            _ when name == StoryKeys.Difficult => [.. check.Tower.Content.Modes.Where(mode => SharesFloors(mode, check.Tower.Mode))],
             _ => [""],
         };
     }

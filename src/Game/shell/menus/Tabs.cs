@@ -6,6 +6,6 @@ public static class Tabs
     public static void Highlight(IEnumerable<SceneObject> tabs, SceneObject? open)
     {
         foreach (var tab in tabs)
-            Utils.ChangeSprite(tab, tab == open ? "Sprites/UI/frame/TabMenuFrame_n.png" : "Sprites/UI/frame/TabMenuFrame_s.png", -1);
+            Utils.ChangeSprite(tab, tab == open ? "Sprites/UI/frame/TabMenuFrame_n.png" : "Sprites/UI/frame/TabMenuFrame_s.png");
     }
 }

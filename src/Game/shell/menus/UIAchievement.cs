@@ -78,6 +78,6 @@ public sealed class UIAchievement : Window
         }
         name.color = desc.color = Color.Gray;
         time.Object.SetActive(false);
-        Utils.ChangeSprite(item.Child("icon"), "Sprites/UI/achievement/achievement_grey.png", -1);
+        Utils.ChangeSprite(item.Child("icon"), "Sprites/UI/achievement/achievement_grey.png");
     }
 }

@@ -36,7 +36,7 @@ public sealed class UIMenu : Window
 
     public void OnStoreClick()
     {
-        if (SceneManager.Find<MapManager>() is { curFloorNum: 0 }) UIManager.Instance.ShowTips("0层不能使用商城");
+        if (SceneManager.Find<MapManager>() is { curFloorNum: Floors24.Gate }) UIManager.Instance.ShowTips("0层不能使用商城");
         else SharedScreens.OpenStore(Game);
     }
 

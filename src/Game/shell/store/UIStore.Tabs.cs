@@ -5,8 +5,6 @@ public sealed partial class UIStore
 {
     const string NormalTab = "normal";
     const string GemTab = "gem";
-    const string ChosenTabFrame = "Sprites/UI/frame/TabMenuFrame_n.png";
-    const string OtherTabFrame = "Sprites/UI/frame/TabMenuFrame_s.png";
     const string NoticeRowFrame = "Sprites/UI/frame/ListFrame02_n_Red.png";
     const int FewestRowsToScroll = 4;
 
@@ -21,8 +19,7 @@ public sealed partial class UIStore
     public void SelectTab(string index)
     {
         if (index is not (NormalTab or GemTab)) return;
-        Utils.ChangeSprite(normal_tap.Object, index == NormalTab ? ChosenTabFrame : OtherTabFrame, -1);
-        Utils.ChangeSprite(gem_tap.Object, index == GemTab ? ChosenTabFrame : OtherTabFrame, -1);
+        Tabs.Highlight([normal_tap.Object, gem_tap.Object], (index == NormalTab ? normal_tap : gem_tap).Object);
         if (index == NormalTab) ShowNormal();
         else ShowIAP();
     }
@@ -38,7 +35,7 @@ public sealed partial class UIStore
         {
             if (item.IsAdvert) StoreAD(item.store_id, item.limit);
         });
-        if (item.gem == 0) Utils.ChangeSprite(row, NoticeRowFrame, -1);
+        if (item.gem == 0) Utils.ChangeSprite(row, NoticeRowFrame);
     });
 
     void ShowOnly(ScrollView? view)

@@ -44,9 +44,9 @@ public abstract class Foe : MapEntity
     {
         if (DROP_EXP > 0) Game.Stats.AddExp(DROP_EXP);
         PayOut(playerHurt);
-        if (ShowBlock("_DIE")) return;
+        if (ShowBlock(BlockSuffix.Die)) return;
         Object.Destroy();
-        ShowBlock("_AFTER_DIE");
+        ShowBlock(BlockSuffix.AfterDie);
     }
 
     public void UpdateMonsterCost(int num, int nextATK)

@@ -19,13 +19,13 @@ public sealed record EntityPlan(
     /// <summary>The floor's child that holds it.</summary>
     public string Group => Kind switch
     {
-        EntityKind.Monster => "Monsters",
-        EntityKind.Item => "Items",
-        EntityKind.Door => "Doors",
-        EntityKind.Npc => "NPC",
-        EntityKind.HiddenWall => "HiddenWall",
-        EntityKind.Stairs => "Stairs",
-        _ => "GridTrigger",
+        EntityKind.Monster => Layers.Monsters,
+        EntityKind.Item => Layers.Items,
+        EntityKind.Door => Layers.Doors,
+        EntityKind.Npc => Layers.NPC,
+        EntityKind.HiddenWall => Layers.HiddenWall,
+        EntityKind.Stairs => Layers.Stairs,
+        _ => Layers.GridTrigger,
     };
 
     /// <summary>How the story names it.</summary>

@@ -48,11 +48,16 @@ public abstract partial class FloorTemplate(FloorPlan plan)
     DataNode Root()
     {
         if (Plan.Entities.FirstOrDefault(entity => !Groups.Contains(entity.Group)) is { } stray) throw stray.Source.Fault($"this tower has no {stray.Group}");
-        var walls = string.Concat(FloorPlan.Cells.Select(cell => Plan.WallAt(cell) is not { } wall ? FloorArt.Open : wall.Torch ? FloorArt.Torch : (char)('0' + wall.Terrian)));
+        var walls = string.Concat(FloorPlan.Cells.Select(cell => WallLetter(Plan.WallAt(cell))));
         var art = With(nameof(FloorArt), ("region", Plan.Region), ("walls", walls), ("seed", Plan.Number), ("sortingOrder", -10));
-        var groups = Groups.Select(group => Node(Plan.Source, ("name", group), ("children", Plan.Entities.Where(entity => entity.Group == group).Select(Entity))));
-        return Node(Plan.Source, ("name", "Floor"), Grid(), ("children", groups.Prepend(Node(Plan.Source, ("name", Layers.Wall), Bare(nameof(TileMap)), art))));
+        var wallLayer = Node(Plan.Source, ("name", Layers.Wall), Bare(nameof(TileMap)), art);
+        return Node(Plan.Source, ("name", "Floor"), Grid(), ("children", Groups.Select(Group).Prepend(wallLayer)));
     }
+
+    static char WallLetter(WallPlan? wall) => wall == null ? FloorArt.Open : wall.Torch ? FloorArt.Torch : (char)('0' + wall.Terrian);
+
+    DataNode Group(string name) =>
+        Node(Plan.Source, ("name", name), ("children", Plan.Entities.Where(entity => entity.Group == name).Select(Entity)));
 
     DataNode Entity(EntityPlan entity)
     {

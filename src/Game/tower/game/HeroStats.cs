@@ -42,7 +42,7 @@ public abstract class HeroStats : SceneManager, IHeroStats
     /// <summary>The hero has lost: the monster's own block takes over, or the game is over.</summary>
     public void Defeat(Foe monster)
     {
-        if (!TowerGame.Current.Dialog.Show(monster.Object.Name + "_WIN")) TowerGame.Current.GameOver();
+        if (!TowerGame.Current.Dialog.Show(monster.Object.Name + BlockSuffix.Win)) TowerGame.Current.GameOver();
     }
 
     /// <summary>For whoever writes the fields directly.</summary>

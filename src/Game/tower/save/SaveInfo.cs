@@ -6,9 +6,10 @@ public sealed record SaveInfo(int level, int floorNum, int HP, int ATK, int DEF,
 {
     public string FloorLabel => game == Towers.Tower24 ? Floors24.Label(floorNum) : $"第{floorNum}层";
 
+    /// <param name="attr">In the order of <see cref="HeroStats.GetAttr"/>.</param>
     public static SaveInfo Of(int[]? attr, int floorNum, DateTime timestamp, string saveName, string game, string difficult)
     {
         int At(int index) => attr?.ElementAtOrDefault(index) ?? 0;
-        return new SaveInfo(At(4), floorNum, At(0), At(1), At(2), timestamp, saveName, game, difficult);
+        return new SaveInfo(level: At(4), floorNum, HP: At(0), ATK: At(1), DEF: At(2), timestamp, saveName, game, difficult);
     }
 }

@@ -66,7 +66,7 @@ public abstract class FlyWindow : Window
         if (datas.IndexOf(Map.curFloorNum) is >= 0 and var current)
         {
             buttons[current].Click();
-            Utils.ChangeSprite(buttons[current].Object, CurrentFloorSprite, -1);
+            Utils.ChangeSprite(buttons[current].Object, CurrentFloorSprite);
             Utils.ScrollSnapTo(scrollView, buttons[current].Object);
         }
         base.Start();

@@ -27,7 +27,7 @@ public abstract class QuickShopWindow : ChoiceWindow
         {
             var button = Object.Child($"GameObject/Items/Shop{id}_Button");
             button.Child<Text>("Text").color = Unvisited;
-            Utils.ChangeSprite(button.Child("Icon"), "Sprites/UI/icon/lock.png", -1);
+            Utils.ChangeSprite(button.Child("Icon"), "Sprites/UI/icon/lock.png");
         }
     }
 

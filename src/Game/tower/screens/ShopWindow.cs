@@ -27,7 +27,7 @@ public abstract class ShopWindow : Window
         var (button, info, offer) = (row.Require<Button>(), new DelegateParamsInfo(buttons.Count, row), new ShopOffer(costType, cost, type, num));
         row.Name = "Button_" + info.index;
         row.Child<Text>("Text").text = buttonText;
-        Utils.ChangeSprite(row.Child("Icon"), offer.Icon, -1);
+        Utils.ChangeSprite(row.Child("Icon"), offer.Icon);
         button.onClick.Add(() => OnItemClick(info));
         buttons.Add(button);
         datas.Add(offer);

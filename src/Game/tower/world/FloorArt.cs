@@ -8,6 +8,10 @@ public sealed class FloorArt : Renderer
 
     const int FlickerFrames = 30;
 
+    // One cell in so many shows each variation of the ground, and one face in so many an ornament.
+    const int VariationRarity = 9;
+    const int OrnamentRarity = 7;
+
     // The frames of a region's wall sheet.
     const int Top = 0;
     const int Face = 1;
@@ -42,7 +46,7 @@ public sealed class FloorArt : Renderer
         {
             var cell = CellAt(i);
             var (at, type) = (origin + new Vector2(cell.X, cell.Y), TypeAt(cell));
-            if (!IsMasonry(type)) view.Draw(ground[Noise(cell) % 9 is var pick && pick < ground.Length ? pick : 0], at, Vector2.One, Color.White);
+            if (!IsMasonry(type)) view.Draw(GroundSprite(cell), at, Vector2.One, Color.White);
             if (type != TileTerrian.None) view.Draw(WallSprite(cell, type, flicker), at, Vector2.One, Color.White);
             if (IsSunken(type)) DrawBanks(view, cell, type, at);
             else if (!IsMasonry(type) && IsMasonry(TypeAt(cell + new Cell(0, 1)))) view.Draw(shadow, at, Vector2.One, Color.White);
@@ -67,9 +71,11 @@ public sealed class FloorArt : Renderer
     void DrawBanks(in WorldView view, Cell cell, TileTerrian type, Vector2 at)
     {
         for (var side = 0; side < Sides.Length; side++)
-            if (cell + Sides[side] is { X: >= 0 and < FloorPlan.Size, Y: >= 0 and < FloorPlan.Size } beside && TypeAt(beside) != type)
+            if (FloorPlan.Contains(cell + Sides[side]) && TypeAt(cell + Sides[side]) != type)
                 view.Draw(bank[side], at, Vector2.One, Color.White);
     }
+
+    Sprite GroundSprite(Cell cell) => ground.ElementAtOrDefault(Noise(cell) % VariationRarity) ?? ground[0];
 
     Sprite WallSprite(Cell cell, TileTerrian type, int flicker)
     {
@@ -77,11 +83,12 @@ public sealed class FloorArt : Renderer
         if (!IsMasonry(type)) return frames[flicker / 2 % frames.Length];
         if (walls[cell.Y * FloorPlan.Size + cell.X] == Torch) return frames[Lit + (flicker + cell.X) % 2];
         if (IsMasonry(TypeAt(cell - new Cell(0, 1)))) return frames[Top];
-        return frames[type == TileTerrian.Terrian_0 && Noise(cell) % 7 == 0 ? Ornament : Face];
+        return frames[type == TileTerrian.Terrian_0 && Noise(cell) % OrnamentRarity == 0 ? Ornament : Face];
     }
 
     TileTerrian TypeAt(Cell cell) => Terrians.Of(map.GetTile(Utils.GridToTilePosition(cell)));
 
+    // A hash and no random number, so that a floor looks the same at every visit.
     int Noise(Cell cell) => (int)((uint)(cell.X * 73856093 ^ cell.Y * 19349663 ^ seed * 83492791) * 2654435761u >> 16);
 
     static bool IsMasonry(TileTerrian type) => type is TileTerrian.Terrian_0 or TileTerrian.Terrian_1;

@@ -1,29 +1,5 @@
 namespace Youlei.Game;
 
-/// <summary>The children of a floor object, and the tags by which the hero tells its entities apart.</summary>
-public static class Layers
-{
-    public const string Wall = "Wall";
-    public const string Doors = "Doors";
-    public const string Monsters = "Monsters";
-    public const string Items = "Items";
-    public const string NPC = "NPC";
-    public const string Stairs = "Stairs";
-    public const string GridTrigger = "GridTrigger";
-    public const string HiddenWall = "HiddenWall";
-}
-
-public static class Tags
-{
-    public const string Player = "Player";
-    public const string Door = "Door";
-    public const string Monster = "Monster";
-    public const string Item = "Item";
-    public const string NPC = "NPC";
-    public const string Trigger = "Trigger";
-    public const string HiddenWall = "HiddenWall";
-}
-
 /// <summary>A floor's walls and entities as a path grid. It also turns clicks on the map into destinations.</summary>
 public abstract class FloorGrid : PathGrid
 {
@@ -31,6 +7,10 @@ public abstract class FloorGrid : PathGrid
     public const float TapInfluence = 1000;
     public const float PadInfluence = 1;
 
+    // Stairs would take the hero off the floor, so a walk avoids them even at the price of a fight.
+    const float StairsWeighting = 10;
+    const float BlockerWeighting = 1;
+    const float OtherWeighting = 0.1f;
     const float RebuildDelay = 0.1f;
     const float ClickFrameInterval = 0.02f;
 
@@ -109,7 +89,12 @@ public abstract class FloorGrid : PathGrid
     {
         foreach (var tile in CellsUnder(layer, entity).Where(FloorPlan.Contains).Select(GetGameTile))
         {
-            tile.Weighting = layer switch { Layers.Stairs => 10, Layers.Doors or Layers.Monsters => 1, _ => 0.1f };
+            tile.Weighting = layer switch
+            {
+                Layers.Stairs => StairsWeighting,
+                Layers.Doors or Layers.Monsters => BlockerWeighting,
+                _ => OtherWeighting,
+            };
             if (layer != Layers.Stairs) tile.Entity = entity;
         }
     }

@@ -3,7 +3,9 @@ namespace Youlei.Game;
 /// <summary>Steers the hero's walker by the pad, the keys and clicks, and tells whatever he walks into.</summary>
 public abstract class Hero : Component
 {
-    const int NoDirection = -1;
+    // The directions of the pad, as the story and the walker know them.
+    const int NoDirection = -1, Up = 0, Right = 1, Down = 2, Left = 3;
+
     const float TapSpeed = 20;
     const float PadSpeed = 10;
     const int BumpRepeatFrames = 60;
@@ -33,7 +35,8 @@ public abstract class Hero : Component
     static HeroStats Stats => TowerGame.Current.Stats;
 
     /// <summary>The step of a pad direction: 0 up, 1 right, 2 down, 3 left.</summary>
-    public static Cell? StepOf(int direction) => direction switch { 0 => new(0, 1), 1 => new(1, 0), 2 => new(0, -1), 3 => new(-1, 0), _ => null };
+    public static Cell? StepOf(int direction) =>
+        direction switch { Up => new(0, 1), Right => new(1, 0), Down => new(0, -1), Left => new(-1, 0), _ => null };
 
     public void SetDestination(Cell target, bool useController)
     {
@@ -113,7 +116,7 @@ public abstract class Hero : Component
     int Direction()
     {
         var axes = controller is { h: not 0 } or { v: not 0 } ? new Vector2(controller.h, controller.v) : App.Input.Axes;
-        return axes.Y > 0 ? 0 : axes.Y < 0 ? 2 : axes.X > 0 ? 1 : axes.X < 0 ? 3 : NoDirection;
+        return axes.Y > 0 ? Up : axes.Y < 0 ? Down : axes.X > 0 ? Right : axes.X < 0 ? Left : NoDirection;
     }
 
     /// <summary>A held key asks again in every fixed step, and one press must not knock five times.</summary>

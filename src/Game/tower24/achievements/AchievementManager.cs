@@ -79,5 +79,5 @@ public sealed partial class AchievementManager : AchievementBook
         AddIf(Game.Stats is { ATK: >= 2250, DEF: >= 2550 }, 24);
     }
 
-    void OnOpenShop(int shopId) => AddIf(shopId == 2, 7);
+    void OnOpenShop(int shopId) => AddIf(shopId == Shops24.GreatAltar, 7);
 }

@@ -7,15 +7,15 @@ public sealed class Monster : Foe
     /// <summary>The fall of a boss strengthens some kinds for the rest of the game. A later row wins.</summary>
     public static readonly IReadOnlyList<(string Flag, int Id, int HP, int ATK, int DEF, int Exp, int Gold)> Promotions =
     [
-        ("IsKill_16_Boss", Monsters24.EliteGuard, 3333, 1200, 1133, 100, 112),
-        ("IsKill_16_Boss", Monsters24.EliteFighter, 1600, 1306, 1200, 100, 117),
-        ("IsKill_16_Boss", Monsters24.RedKing, 20000, 1333, 1333, 133, 133),
-        ("IsKill_16_Boss", Monsters24.WhiteWarrior, 2000, 1106, 973, 93, 106),
-        ("IsKill_21_Boss", Monsters24.NetherKing, 60000, 3400, 3000, 343, 390),
-        ("IsKill_21_Boss", Monsters24.EliteGuard, 4999, 2400, 2266, 125, 140),
-        ("IsKill_21_Boss", Monsters24.EliteFighter, 2400, 2612, 2400, 125, 146),
-        ("IsKill_21_Boss", Monsters24.RedKing, 30000, 2666, 2666, 166, 166),
-        ("IsKill_21_Boss", Monsters24.WhiteWarrior, 3000, 2212, 1946, 116, 132),
+        (StoryKeys24.Floor16BossKilled, Monsters24.EliteGuard, 3333, 1200, 1133, 100, 112),
+        (StoryKeys24.Floor16BossKilled, Monsters24.EliteFighter, 1600, 1306, 1200, 100, 117),
+        (StoryKeys24.Floor16BossKilled, Monsters24.RedKing, 20000, 1333, 1333, 133, 133),
+        (StoryKeys24.Floor16BossKilled, Monsters24.WhiteWarrior, 2000, 1106, 973, 93, 106),
+        (StoryKeys24.Floor21BossKilled, Monsters24.NetherKing, 60000, 3400, 3000, 343, 390),
+        (StoryKeys24.Floor21BossKilled, Monsters24.EliteGuard, 4999, 2400, 2266, 125, 140),
+        (StoryKeys24.Floor21BossKilled, Monsters24.EliteFighter, 2400, 2612, 2400, 125, 146),
+        (StoryKeys24.Floor21BossKilled, Monsters24.RedKing, 30000, 2666, 2666, 166, 166),
+        (StoryKeys24.Floor21BossKilled, Monsters24.WhiteWarrior, 3000, 2212, 1946, 116, 132),
     ];
 
     /// <summary>In the "magic" difficulty: its blows ignore the hero's defence.</summary>

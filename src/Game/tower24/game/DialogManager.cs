@@ -1,7 +1,7 @@
 namespace Youlei.Game;
 
 /// <summary>The 24-floor story's own commands, and the play clock.</summary>
-public sealed partial class DialogManager : DialogBridge
+public sealed class DialogManager : DialogBridge
 {
     const int LastMinuteOfHiddenLevel = 60;
 
@@ -30,6 +30,19 @@ public sealed partial class DialogManager : DialogBridge
     {
         SetActive(smallBoss, !active);
         SetActive(badBoss, active);
+    }
+
+    [Command]
+    public void OpenShop(int shopId)
+    {
+        EventManager.Instance.TriggerEvent(GameEvent.OpenShop, shopId);
+        var window = uIManager.Open<UIShop>("Prefabs/UI/Shop");
+        if (Shops24.Stock.TryGetValue(shopId, out var shop))
+        {
+            foreach (var (label, (costType, cost, type, num)) in shop.Rows) window.AddButton(label, costType, cost, type, num);
+            flowChat.Variables.SetBool(ShopWindow.FlagOf(shopId), true);
+        }
+        window.Show(shopId, shop.Title ?? "", MovementHold.Take().Release);
     }
 
     [Command]

@@ -2,12 +2,13 @@ namespace Youlei.Game;
 
 public sealed class PlayerManager : HeroStats
 {
-    const int TradePrice = 500;
+    /// <summary>In gold or in experience: what the story asks for its two great trades.</summary>
+    public const int TradePrice = 500;
 
     // What one level bought in a shop adds.
-    public int levelupHp = 1000;
-    public int levelupAtk = 7;
-    public int levelupDef = 7;
+    public int levelupHp = LevelGain.OneBought.HP;
+    public int levelupAtk = LevelGain.OneBought.ATK;
+    public int levelupDef = LevelGain.OneBought.DEF;
 
     public PlayerManager() => ATK = DEF = 10;
 
@@ -20,14 +21,14 @@ public sealed class PlayerManager : HeroStats
     /// <summary>Levels bought in a shop, which sells them by one or by three.</summary>
     public void AddLevel(int num)
     {
-        if (num == 1) Grow(1, levelupHp, levelupAtk, levelupDef);
-        if (num == 3) Grow(3, 3000, 20, 20);
+        if (num == 1) Grow(new(1, levelupHp, levelupAtk, levelupDef));
+        if (num == 3) Grow(LevelGain.ThreeBought);
         Announce();
     }
 
     /// <summary>Levels that are found or given. This alone announces nothing.</summary>
     [Command]
-    public void AddPropLevel(int num) => Grow(num, 1000 * num, 10 * num, 10 * num);
+    public void AddPropLevel(int num) => Grow(LevelGain.Found(num));
 
     [Command]
     public bool IsEnoughExp() => EXP >= TradePrice;
@@ -37,5 +38,5 @@ public sealed class PlayerManager : HeroStats
 
     protected override void Start() => Restore(SaveLoad.Instance.LoadPlayerAttr());
 
-    void Grow(int levels, int hp, int atk, int def) => (LEVEL, HP, ATK, DEF) = (LEVEL + levels, HP + hp, ATK + atk, DEF + def);
+    void Grow(LevelGain gain) => (LEVEL, HP, ATK, DEF) = (LEVEL + gain.Levels, HP + gain.HP, ATK + gain.ATK, DEF + gain.DEF);
 }

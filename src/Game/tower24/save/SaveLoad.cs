@@ -45,11 +45,12 @@ public sealed partial class SaveLoad : SaveStore
         var written = Files.LastWriteUtc(GetSettings(filename));
         if (file.Has(SaveKeys.Game))
         {
-            return SaveInfo.Of(
-                file.Get<int[]?>(SaveKeys.Attr, null), file.Get(SaveKeys.FloorNum, 0), written, file.Get(SaveKeys.SaveName, ""), SaveSoundness.TowerOf(file), DifficultOf(file));
+            var (attr, floorNum) = (file.Get<int[]?>(SaveKeys.Attr, null), file.Get(SaveKeys.FloorNum, 0));
+            return SaveInfo.Of(attr, floorNum, written, file.Get(SaveKeys.SaveName, ""), SaveSoundness.TowerOf(file), DifficultOf(file));
         }
         var record = file.Get(SaveKeys.Record, new SaveStruct());
-        return SaveInfo.Of(record.PlayerAttr, record.PlayerFloorNum, written, file.Get(SaveKeys.SaveName, record.saveName), Towers.Tower50, record.difficult);
+        var saveName = file.Get(SaveKeys.SaveName, record.saveName);
+        return SaveInfo.Of(record.PlayerAttr, record.PlayerFloorNum, written, saveName, Towers.Tower50, record.difficult);
     }
 
     public string LoadGameDifficult() => DifficultOf(Keys(null));

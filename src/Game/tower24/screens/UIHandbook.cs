@@ -14,7 +14,7 @@ public sealed class UIHandbook : HandbookWindow<Monster>
         if (!monster.magicAttak) return;
         var attack = row.Child<Text>("atk");
         (attack.text, attack.color, attack.bold) = ("魔攻 " + monster.ATK, Color.Red, true);
-        row.Child<Image>("avatar").material = BundleManager.LoadMaterial("Materials/MonsterMaterial.mat");
+        row.Child<Image>("avatar").material = BundleManager.LoadMaterial(Monster.MagicMaterial);
     }
 
     protected override void Update()

@@ -17,10 +17,8 @@ public sealed class UIMain : TowerDisplay
 
     public override void OnFloorChanged()
     {
-        var floor = Floor;
-        floorNumText.text = Floors24.Label(floor);
-        if (floor == Floors24.Basement) Game.Dialog.Show("BossChoose_Trigger");
-        Game.Dialog.Show($"Floor{floor}_Enter");
+        floorNumText.text = Floors24.Label(Floor);
+        foreach (var block in Floors24.EntryBlocks(Floor)) Game.Dialog.Show(block);
         VersionLine.Write24(versionText);
         RefreshButtonsStatus();
     }
@@ -55,7 +53,7 @@ public sealed class UIMain : TowerDisplay
 
     public void FastSave() => QuickSave(SaveLoad.Instance, Slots.Quick24, "clickFastSave");
 
-    protected override string? FlyRefusal() => Floor is >= Floors24.LampRoom and <= Floors24.Top or Floors24.Basement ? "该层禁止飞行" : null;
+    protected override string? FlyRefusal() => Floors24.AllowsFlights(Floor) ? null : "该层禁止飞行";
 
     protected override void TakeOff() => ShowFly();
 

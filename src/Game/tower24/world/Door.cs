@@ -11,11 +11,18 @@ public sealed class Door : Doorway
     /// <summary>The story's condition, or the key's item id.</summary>
     public string eventName = "";
 
+    /// <summary>The story variable that opens the doors of a condition, or null when there is no such condition.</summary>
+    public static string? FlagOf(string eventName) => eventName switch
+    {
+        "DaoZei_TALKED" => StoryKeys24.ThiefTalked,
+        "GetMoil" => StoryKeys24.ChiselDelivered,
+        _ => null,
+    };
+
     public void CheckEvent(string eventName)
     {
         if (eventName == "") Log.Error("没有配置 eventName");
-        var flag = eventName switch { "DaoZei_TALKED" => "NPC_DaoZei_TALKED", "GetMoil" => "GetMoil", _ => null };
-        if (flag != null && Game.Dialog.GetFlowChatBoolariable(flag)) Open();
+        if (FlagOf(eventName) is { } flag && Game.Dialog.GetFlowChatBoolariable(flag)) Open();
     }
 
     public void Open()

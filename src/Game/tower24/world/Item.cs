@@ -6,10 +6,10 @@ public sealed class Item : Pickup
     {
         switch (ITEMID)
         {
-            case Items24.HeartStaff: Remember("HeartGoblet"); break;
-            case Items24.FireStaff: Remember("FireGoblet"); break;
-            case Items24.Chisel: TellAndRemember("GetMoil_Talk"); break;
-            case Items24.Cross: TellAndRemember("GetCross"); break;
+            case Items24.HeartStaff: Remember(StoryKeys24.HeartStaffFound); break;
+            case Items24.FireStaff: Remember(StoryKeys24.FireStaffFound); break;
+            case Items24.Chisel: TellAndRemember(StoryKeys24.ChiselFound); break;
+            case Items24.Cross: TellAndRemember(StoryKeys24.CrossFound); break;
             case Items24.HolyWater: Game.Stats.AddHP(Game.Stats.HP); break;
             case Items24.KeyRing:
                 foreach (var key in Items.Keys) Game.Bag.Increase(key, 1);

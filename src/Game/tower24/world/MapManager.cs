@@ -42,7 +42,7 @@ public sealed class MapManager : FloorLoader
 
     protected override void BuildGrid() => tilemapManager.Init();
 
-    protected override bool IsEntrance(int floorNum) => floorNum == 0;
+    protected override bool IsEntrance(int floorNum) => floorNum == Floors24.Gate;
 
     protected override void Reach(int floorNum)
     {

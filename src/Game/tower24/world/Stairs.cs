@@ -2,7 +2,7 @@ namespace Youlei.Game;
 
 public sealed class Stairs : Stairway
 {
-    protected override int LowestFloor => 0;
+    protected override int LowestFloor => Floors24.Gate;
 
     protected override void Climb()
     {

@@ -6,7 +6,8 @@ public sealed partial class Zorvex_AchievementManager : AchievementBook
     /// <summary>Games begun before this version did not count what was bought at the altars.</summary>
     static readonly Version FirstToCountPurchases = Version.Parse("1.8.2");
 
-    static readonly Dictionary<int, int> ForFinding = new()
+    /// <summary>The achievement for picking an item up, by item id.</summary>
+    public static readonly IReadOnlyDictionary<int, int> ForFinding = new Dictionary<int, int>
     {
         [Items.IronSword] = 1,
         [Items.IronShield] = 2,
@@ -22,14 +23,10 @@ public sealed partial class Zorvex_AchievementManager : AchievementBook
         [Items50.IceBadge] = 22,
     };
 
-    static readonly int[] KeptTools = [Items50.Dagger, Items50.Cross, Items50.LuckyCoin];
+    public static readonly IReadOnlyList<string> CornerWardens = ["Floor49_5", "Floor49_7", "Floor49_10", "Floor49_12"];
 
-    static readonly int[] SpentTools =
-        [Items50.Pickaxe, Items50.HolyWater, Items50.Bomb, Items50.MirrorWings, Items50.WarpDown, Items50.WarpUp, Items50.MagicKey, Items50.QuakeScroll];
-
-    static readonly string[] CornerWardens = ["Floor49_5", "Floor49_7", "Floor49_10", "Floor49_12"];
-
-    static readonly string[] OneTimeMerchants =
+    /// <summary>The story flags of having bought from them.</summary>
+    public static readonly IReadOnlyList<string> OneTimeMerchants =
     [
         "NPC_Floor6_30002_TALKED", "NPC_Floor7_30002_TALKED", "NPC_Floor12_30002_1_TALKED", "NPC_Floor15_30002_TALKED", "NPC_Floor31_30002_TALKED",
         "NPC_Floor38_30002_TALKED", "NPC_Floor39_30002_TALKED", "NPC_Floor45_30002_TALKED", "NPC_Floor47_30002_TALKED",
@@ -98,7 +95,8 @@ public sealed partial class Zorvex_AchievementManager : AchievementBook
                 AddIf(Story.GetInt("Shop_4") == 0, 31);
                 break;
             case (Monsters50.Warden, 49):
-                AddIf(Game.Dialog.IsActive("Monsters/Floor49_BOSS_2") && CornerWardens.Count(other => other != name && !Stands(other)) == CornerWardens.Length - 1, 37);
+                var isLast = CornerWardens.Count(other => other != name && !Stands(other)) == CornerWardens.Count - 1;
+                AddIf(isLast && Game.Dialog.IsActive("Monsters/Floor49_BOSS_2"), 37);
                 break;
             case (Monsters50.Overlord or Monsters50.HardOverlord or Monsters50.FinalOverlord, Floors50.Top):
                 Add(25);
@@ -123,7 +121,8 @@ public sealed partial class Zorvex_AchievementManager : AchievementBook
         AddIf(Game.Bag.GetItem(Items.BlueKey) >= 6, 46);
         AddIf(Game.Bag.GetItem(Items.RedKey) >= 3, 61);
 
-        var tools = KeptTools.Count(Game.Bag.Has) + SpentTools.Count(tool => Utils.FungusStringsContains(null, StoryKeys50.ItemsTaken, tool.ToString()));
+        var tools = Items50.LastingTools.Count(Game.Bag.Has)
+            + Items50.ConsumableTools.Count(tool => Utils.FungusStringsContains(null, StoryKeys50.ItemsTaken, tool.ToString()));
         AddIf(tools <= 7, 44);
         AddIf(tools < 7, 45);
         AddIf(OneTimeMerchants.All(Story.GetBool), 60);

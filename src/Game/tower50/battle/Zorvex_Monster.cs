@@ -32,7 +32,7 @@ public sealed class Zorvex_Monster : Foe
 
     protected override void Awake() => moveableObj.Moved += UpdateMonsterCostPosition;
 
-    protected override bool StoryIntervenes() => ShowBlock("_BEFORE");
+    protected override bool StoryIntervenes() => ShowBlock(BlockSuffix.Before);
 
     protected override void PayOut(int playerHurt)
     {

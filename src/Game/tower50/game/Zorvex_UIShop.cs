@@ -12,6 +12,8 @@ public sealed class Zorvex_UIShop : ShopWindow
     {
         buyCallback = _buyCallback;
         Show(_shopId, title, _closeCallback, buttonHeight: 100, margin: 240);
+
+        // The panel has grown both ways from its middle: the title follows its top, and the rows make room for it.
         titleText.Object.LocalPosition += new Vector2(0, buttons.Count * 45 - 135);
         cloneButton.Object.Parent!.LocalPosition -= new Vector2(0, 70);
     }
@@ -30,7 +32,7 @@ public sealed class Zorvex_UIShop : ShopWindow
     protected override void Grant(ShopOffer offer)
     {
         base.Grant(offer);
-        if (offer.type is ShopOffer.Hp or ShopOffer.Atk or ShopOffer.Def) Utils.FungusIntergerAdd(null, "ShopBuy" + offer.type, 1);
+        if (offer.type is ShopOffer.Hp or ShopOffer.Atk or ShopOffer.Def) Utils.FungusIntergerAdd(null, StoryKeys50.PurchasesOf(offer.type), 1);
         buyCallback?.Invoke();
     }
 }

@@ -55,7 +55,8 @@ public sealed class Zorvex_SaveLoad : SaveStore
     public Zorvex_SaveInfo? LoadSaveFileInfo(string? filename)
     {
         if (RecordOf(filename) is not { } record) return null;
-        var info = SaveInfo.Of(record.PlayerAttr, record.PlayerFloorNum, Files.LastWriteUtc(GetSettings(filename)), record.saveName, Towers.Tower50, record.difficult);
+        var written = Files.LastWriteUtc(GetSettings(filename));
+        var info = SaveInfo.Of(record.PlayerAttr, record.PlayerFloorNum, written, record.saveName, Towers.Tower50, record.difficult);
         return new Zorvex_SaveInfo(info.level, info.floorNum, info.HP, info.ATK, info.DEF, info.timestamp, info.difficult, info.saveName);
     }
 

@@ -8,7 +8,8 @@ public sealed class Zorvex_UIGameEnd : VictoryWindow
     {
         var game = Zorvex_GameManager.Instance;
         var (hero, bag) = (game.Stats, game.Bag);
-        var score = EndingScore.Of(hero.HP, hero.ATK, hero.DEF, bag.GetItem(Items.YellowKey), bag.GetItem(Items.BlueKey), bag.GetItem(Items.RedKey), game.GameWinType);
+        var (yellow, blue, red) = (bag.GetItem(Items.YellowKey), bag.GetItem(Items.BlueKey), bag.GetItem(Items.RedKey));
+        var score = EndingScore.Of(hero.HP, hero.ATK, hero.DEF, yellow, blue, red, game.GameWinType);
         var figures = $"生命：{hero.HP}\n攻击：{hero.ATK}\n防御：{hero.DEF}\n精灵眷顾次数：{game.GiftCount}";
         Object.Child<Text>("GameObject/attr").text = game.Difficult switch
         {

@@ -20,7 +20,7 @@ public sealed partial class Zorvex_UIMain : TowerDisplay
 
     public override void OnFloorChanged()
     {
-        floorNumText.text = Floor == 0 ? "地下室" : $"第{(Floor < 0 ? Floor + ReflectionOffset : Floor)}层";
+        floorNumText.text = Floor == Floors50.Basement ? "地下室" : $"第{(Floor < Floors50.Basement ? Floor + ReflectionOffset : Floor)}层";
         VersionLine.Write50(versionText);
     }
 
@@ -35,7 +35,7 @@ public sealed partial class Zorvex_UIMain : TowerDisplay
         if (CountsToSecret(ref debugTimes)) Screens.Confirm("要进入作弊模式吗？最终成绩将不会进入名人堂", StartCheating);
     }
 
-    protected override string? FlyRefusal() => Floor < 0 ? "上到10层以后，才可以使用飞行器" : null;
+    protected override string? FlyRefusal() => Floor < Floors50.Basement ? "上到10层以后，才可以使用飞行器" : null;
 
     protected override void TakeOff() => Zorvex_BagManager.Instance.UseItem(FlyTool, force: true);
 

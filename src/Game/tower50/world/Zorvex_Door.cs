@@ -66,7 +66,7 @@ public sealed class Zorvex_Door : Doorway
         if (Fate == Fate.Vanishing)
         {
             DestoryDoor();
-            if (TRIGGER_EVENT) Game.Dialog.Show((TRIGGER_EVENT_NAME != "" ? TRIGGER_EVENT_NAME : Object.Name) + "_OPEN");
+            if (TRIGGER_EVENT) Game.Dialog.Show((TRIGGER_EVENT_NAME != "" ? TRIGGER_EVENT_NAME : Object.Name) + BlockSuffix.Open);
             Release();
             return;
         }

@@ -3,9 +3,7 @@ namespace Youlei.Dev;
 /// <summary>What a route must keep to and aim for to earn an achievement.</summary>
 static class AchievementGoals
 {
-    static readonly string OneTimeMerchants = string.Join('+',
-        new[] { "6_30002", "7_30002", "12_30002_1", "15_30002", "31_30002", "38_30002", "39_30002", "45_30002", "47_30002" }
-            .Select(merchant => $"NPC_Floor{merchant}_TALKED"));
+    static readonly string OneTimeMerchants = string.Join('+', Zorvex_AchievementManager.OneTimeMerchants);
 
     static readonly Rule[] Of24 =
     [
@@ -20,13 +18,14 @@ static class AchievementGoals
 
     static readonly Rule[] Of50 =
     [
-        new(10, Keep: ["item(10049) + shown(Floor38_HW_1) == 0"]),
-        new(16, Keep: ["item(10050) + gone(Floor43_GridTrigger) == 0"]),
+        new(10, Keep: [$"item({Items.KnightShield}) + shown(Floor38_HW_1) == 0"]),
+        new(16, Keep: [$"item({Items.HolyShield}) + gone(Floor43_GridTrigger) == 0"]),
         new(26, Keep: [NoneGone(36, 9)]), new(33, Keep: [NoneGone(40, 12), "award(12) == 0"]),
         new(29, Keep: ["Shop_4 <= 1"]), new(31, Keep: ["Shop_4 == 0"]),
         new(30, Keep: ["Shop_4 + Shop_12 <= 4"]), new(32, Keep: ["Shop_4 + Shop_12 <= 3"]),
-        new(37, Keep: ["award(20) == 0"]), new(38, Aim: "GOLD >= 10000"), new(35, IsStunt: true), new(36, Keep: ["item(10051) == 0"], IsStunt: true), new(39, IsStunt: true),
-        new(42, Keep: ["item(10022) == 0"]), new(43, Keep: ["item(10025) == 0"]),
+        new(37, Keep: ["award(20) == 0"]), new(38, Aim: "GOLD >= 10000"),
+        new(35, IsStunt: true), new(36, Keep: [$"item({Items.DivineShield}) == 0"], IsStunt: true), new(39, IsStunt: true),
+        new(42, Keep: [$"item({Items50.Cross}) == 0"]), new(43, Keep: [$"item({Items50.Dagger}) == 0"]),
         Throughout(44, "TOOLS <= 7"), Throughout(45, "TOOLS <= 6"),
         AtEnd(64, "YELLOW >= 30"), AtEnd(46, "BLUE >= 6"), AtEnd(61, "RED >= 3"),
         new(47, Aim: "SHOP_COUNT >= 20"), new(56, Aim: "SHOP_COUNT >= 21"),
@@ -34,14 +33,15 @@ static class AchievementGoals
         AtEnd(50, "ATK >= 500"), AtEnd(51, "ATK >= 520"), AtEnd(57, "ATK >= 550"),
         AtEnd(52, "DEF >= 660"), AtEnd(53, "DEF >= 690"), AtEnd(58, "DEF >= 720"),
         AtEnd(54, "SCORE >= 11000") with { Mode = Difficulty.Ancient }, AtEnd(55, "SCORE >= 12000") with { Mode = Difficulty.Ancient },
-        Throughout(59, $"{OneTimeMerchants} + NPC_Floor12_30002_Times == 0"), AtEnd(60, $"{OneTimeMerchants} >= 9"),
+        Throughout(59, $"{OneTimeMerchants} + NPC_Floor12_30002_Times == 0"),
+        AtEnd(60, $"{OneTimeMerchants} >= {Zorvex_AchievementManager.OneTimeMerchants.Count}"),
         Throughout(62, "ShopBuyHP + ShopBuyATK == 0"), new(63, IsStunt: true),
     ];
 
     /// <exception cref="FormatException">The content lacks something that the achievement looks for.</exception>
     public static void Want(Goal goal, int id)
     {
-        if (id < 1 || id > (goal.Tower.Is50 ? 64 : 39)) throw new FormatException($"there is no achievement {id}");
+        if (id < 1 || id > (goal.Tower.Is50 ? Awards50.LastId : Awards24.LastId)) throw new FormatException($"there is no achievement {id}");
         var rule = Array.Find(RulesOf(goal.Tower), rule => rule.Id == id) ?? new(id);
         (goal.WantedAwards, goal.Stunts) = (goal.WantedAwards.With(id), goal.Stunts.With(id, rule.IsStunt));
         goal.Keeps.AddRange((rule.Keep ?? []).Select(keep => new Condition($"{keep} or award({id})", goal.Tower)));

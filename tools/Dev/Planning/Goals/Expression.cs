@@ -6,8 +6,6 @@ namespace Youlei.Dev;
 /// <summary>A sum of figures of a game, such as <c>ATK + DEF - 2 * item(10001)</c>; docs/content.md lists the names.</summary>
 sealed partial class Expression
 {
-    static readonly int[] ToolsInBag = [Items50.Dagger, Items50.Cross, Items50.LuckyCoin];
-
     readonly List<(int Factor, Func<GameState, int> Figure)> terms = [];
 
     /// <exception cref="FormatException">The text is no such sum.</exception>
@@ -64,7 +62,7 @@ sealed partial class Expression
         ["FLOOR"] => game => game.MaxFloor,
         ["WIN"] => game => game.WinType,
         ["SCORE"] => Awards50.Score,
-        ["TOOLS"] => game => ToolsInBag.Count(tool => game.Item(tool) > 0) + Tools.Consumable.Count(tool => game.EverHeld.Has(tool - ItemIds.First)),
+        ["TOOLS"] => ToolsTaken,
         ["item", var id] => Reading(Usable(id), (game, item) => game.Item(item)),
         ["used", var id] => Testing(Usable(id), (game, item) => game.Used.Has(item - ItemIds.First)),
         ["award", var id] => Testing(Number(id), (game, award) => game.Awards.Has(award)),
@@ -73,6 +71,9 @@ sealed partial class Expression
         _ when tower.Slot(name) >= 0 => Reading(tower.Slot(name), (game, slot) => game.Variable(slot)),
         _ => throw new FormatException($"'{name}' is neither a figure nor a variable"),
     };
+
+    static int ToolsTaken(GameState game) =>
+        Items50.LastingTools.Count(tool => game.Item(tool) > 0) + Items50.ConsumableTools.Count(tool => game.EverHeld.Has(tool - ItemIds.First));
 
     static Func<GameState, int> Reading<T>(T subject, Func<GameState, T, int> read) => game => read(game, subject);
 

@@ -95,7 +95,7 @@ sealed class Goal(Tower tower)
     public void GrantAtEnd(GameState game, bool onlyWanted = false)
     {
         if (tower.Is50 ? game.WinType < 0 : game.MaxFloor < Floors24.Basement) return;
-        foreach (var (id, earned) in endAwards) Awards24.Grant(game, id, (!onlyWanted || WantedAwards.Has(id)) && earned.Holds(game));
+        foreach (var (id, earned) in endAwards) Awards.Grant(game, id, (!onlyWanted || WantedAwards.Has(id)) && earned.Holds(game));
     }
 
     public bool IsFinished(GameState game) => game.Ending == Ending.Win || LastFloor is { } last && game.Reached(last);

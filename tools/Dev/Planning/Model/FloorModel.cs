@@ -6,7 +6,7 @@ sealed class FloorModel
     const int MostThings = 128;
 
     // The order of the path grid's layers.
-    static readonly EntityKind[] Layers =
+    static readonly EntityKind[] LayerOrder =
     [
         EntityKind.Door, EntityKind.Monster, EntityKind.Item, EntityKind.Npc, EntityKind.Stairs,
         EntityKind.BumpTrigger, EntityKind.StepTrigger, EntityKind.HiddenWall,
@@ -18,11 +18,11 @@ sealed class FloorModel
     {
         (Plan, Tower, Index, Number) = (plan, tower, index, plan.Number);
         if (plan.Entities.Count > MostThings) throw plan.Source.Fault($"a floor holds at most {MostThings} entities");
-        Things = [.. plan.Entities.OrderBy(entity => Array.IndexOf(Layers, entity.Kind)).Select((entity, i) => new Thing(entity, this, i, firstSerial + i))];
+        Things = [.. plan.Entities.OrderBy(entity => Array.IndexOf(LayerOrder, entity.Kind)).Select((entity, i) => new Thing(entity, this, i, firstSerial + i))];
         byPath = Things.ToDictionary(thing => thing.Plan.Path);
         Walls = WallsWhere(_ => true);
-        Bricks = WallsWhere(wall => tower.Is50 && wall.Terrian == 1);
-        Embers = WallsWhere(wall => tower.Is50 && wall.Terrian == 4);
+        Bricks = WallsWhere(wall => tower.Is50 && wall.Terrian == (int)TileTerrian.Terrian_1);
+        Embers = WallsWhere(wall => tower.Is50 && wall.Terrian == (int)TileTerrian.Terrian_4);
         Stairs = ThingsWhere(thing => thing.Kind == EntityKind.Stairs);
         Monsters = ThingsWhere(thing => thing.Kind == EntityKind.Monster);
         StepTriggers = ThingsWhere(thing => thing.Kind == EntityKind.StepTrigger);
@@ -31,7 +31,7 @@ sealed class FloorModel
             || thing is { Kind: EntityKind.Door, Lock: DoorLock.Free or DoorLock.Flag or DoorLock.Kills }
             || thing is { Kind: EntityKind.Item, Id: Items24.Cross or Items24.Chisel });
         (StairsUp, StairsDown) = (Find($"Stairs/{EntityPlan.StairsUp}"), Find($"Stairs/{EntityPlan.StairsDown}"));
-        EntryBlocks = tower.Is50 ? [] : Number == Floors24.Basement ? ["BossChoose_Trigger", $"Floor{Number}_Enter"] : [$"Floor{Number}_Enter"];
+        EntryBlocks = tower.Is50 ? [] : Floors24.EntryBlocks(Number);
     }
 
     public FloorPlan Plan { get; }

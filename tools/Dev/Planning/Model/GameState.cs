@@ -5,7 +5,7 @@ namespace Youlei.Dev;
 /// <summary>A whole game at one moment. A copy shares everything that it does not change.</summary>
 sealed class GameState
 {
-    const int BagSize = ItemIds.Limit - ItemIds.First;
+    const int BagSize = ItemIds.Count;
 
     // Plain fields, since the search copies and reads them millions of times.
     public int Hp = 1000, Atk, Def, Level = 1, Exp, Gold;

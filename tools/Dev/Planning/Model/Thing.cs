@@ -10,10 +10,13 @@ sealed class Thing
         (Plan, Floor, Index, Serial) = (plan, floor, index, serial);
         (Kind, Name, Cell) = (plan.Kind, plan.Name, Board.Number(plan.Cell));
         var tower = floor.Tower;
+        // A monster's figures are 1 unless given, as the fields of its component are.
         var unset = Kind == EntityKind.Monster ? 1 : 0;
         Id = Number("monsterId", Number("ITEMID", Number("DoorId")));
         Count = tower.Is50 ? Number("NUM", 1) : 1;
-        Stats = new(Number("HP", unset), Number("ATK", unset), Number("DEF", unset), Number("DROP_EXP", Number("EXP", unset)), Number("DROP_GOLD", Number("GOLD", unset)));
+        Stats = new(
+            Number("HP", unset), Number("ATK", unset), Number("DEF", unset),
+            Exp: Number("DROP_EXP", Number("EXP", unset)), Gold: Number("DROP_GOLD", Number("GOLD", unset)));
         if (tower.Mode == Difficulty.Ancient && Number("ANCIENT_DROP_GOLD", -1) is >= 0 and var gold) Stats = Stats with { Gold = gold };
         Levels = tower.Is50 ? 0 : Number("LEVEL");
         (Magic, Drain, Squeeze) = (Number("MAGIC_ATK"), Number("BloodSucking"), Number("SQUEEZE_ATK_RATE"));
@@ -95,8 +98,7 @@ sealed class Thing
 
     (DoorLock, string[]) ReadLock24() => (Flag("isEvent"), Text("eventName")) switch
     {
-        (true, "DaoZei_TALKED") => (DoorLock.Flag, ["NPC_DaoZei_TALKED"]),
-        (true, "GetMoil") => (DoorLock.Flag, ["GetMoil"]),
+        (true, var condition) when Door.FlagOf(condition) is { } flag => (DoorLock.Flag, [flag]),
         (true, _) => (DoorLock.Never, []),
         (_, var key) => (Number("eventName") switch { 0 => DoorLock.Free, > 0 => DoorLock.Key, _ => DoorLock.Never }, [key]),
     };
@@ -106,10 +108,10 @@ sealed class Thing
         string[] needs = [.. Plan.Fields["eventParams"]?.Items.Select(item => item.Text) ?? []];
         return Text("eventName") switch
         {
-            "" or "NONE" => (DoorLock.Free, needs),
-            "NEED_ITEM" when needs.Length > 0 => (DoorLock.Key, needs),
-            "DIE_MONSTERS" => (DoorLock.Kills, needs),
-            "NEVER" => (DoorLock.Never, needs),
+            "" or nameof(DoorEvents.NONE) => (DoorLock.Free, needs),
+            nameof(DoorEvents.NEED_ITEM) when needs.Length > 0 => (DoorLock.Key, needs),
+            nameof(DoorEvents.DIE_MONSTERS) => (DoorLock.Kills, needs),
+            nameof(DoorEvents.NEVER) => (DoorLock.Never, needs),
             var other => throw Plan.Source.Fault($"the door's event '{other}' is unknown or lacks its eventParams"),
         };
     }

@@ -26,7 +26,7 @@ sealed class Tower
         StoryFiles = content.StoryFiles();
         Story = new Story(StoryFiles);
         slots = Story.Variables.Declared.Keys.Index().ToDictionary(variable => variable.Item, variable => variable.Index);
-        (NoHurtSlot, ShopCountSlot) = (Slot(StoryKeys.NoHurtMonster), Slot("SHOP_COUNT"));
+        (NoHurtSlot, ShopCountSlot) = (Slot(StoryKeys.NoHurtMonster), Slot(StoryKeys50.Purchases));
         AltarSlots = [.. Shops.AltarCounters.Select(Slot)];
     }
 
@@ -47,7 +47,7 @@ sealed class Tower
     public int NoHurtSlot { get; }
     public int ShopCountSlot { get; }
     public int[] AltarSlots { get; }
-    public int FirstFloor => Is50 ? 1 : 0;
+    public int FirstFloor => Is50 ? Floors50.First : Floors24.Gate;
     public int LastFloor => Is50 ? Floors50.Top : Floors24.Basement;
 
     public FloorModel? Floor(int number) => byNumber.GetValueOrDefault(number);
@@ -69,7 +69,8 @@ sealed class Tower
 
     public string Text(int id) => texts[id];
 
-    public bool CanFlyTo(int floor) => Is50 ? floor is >= 1 and <= 49 and not 44 : floor is >= 0 and <= 20;
+    public bool CanFlyTo(int floor) =>
+        Is50 ? floor is >= Floors50.First and < Floors50.Top and not Floors50.OtherSpace : Floors24.AllowsFlights(floor);
 
-    public bool CanFlyFrom(int floor) => Is50 ? floor >= 0 : floor <= 20;
+    public bool CanFlyFrom(int floor) => Is50 ? floor >= Floors50.Basement : Floors24.AllowsFlights(floor);
 }

@@ -34,7 +34,7 @@ static class Report
     public static IEnumerable<string> Notes(Replay replay)
     {
         var (game, tower) = (replay.Last, replay.Last.Tower);
-        yield return $"Achievements: {string.Join(' ', Enumerable.Range(1, 64).Where(game.Awards.Has))}";
+        yield return $"Achievements: {string.Join(' ', Enumerable.Range(1, Awards50.LastId).Where(game.Awards.Has))}";
         if (tower.Is50) yield return $"Tools used: {ToolsThat(tool => game.Used.Has(tool - ItemIds.First))}; still in the bag: {ToolsThat(tool => game.Item(tool) > 0)}";
         var missed = tower.Things.Where(thing => thing.Kind == EntityKind.Item && thing.Id is < 0 or > Items.RedKey
             && game.Exists(thing) && game.Visited.Has(thing.Floor.Index));
@@ -54,7 +54,7 @@ static class Report
 
     static string Keys(GameState game) => $"{game.Yellow}/{game.Blue}/{game.Red}";
 
-    static string ToolsThat(Func<int, bool> test) => string.Join(' ', Tools.Consumable.Where(test));
+    static string ToolsThat(Func<int, bool> test) => string.Join(' ', Items50.ConsumableTools.Where(test));
 
     static int FirstCost(GameState before, Move move) =>
         move.Kind == MoveKind.Go && before[move.Floor].Top(move.Cells[0]) is { Kind: EntityKind.Monster } monster

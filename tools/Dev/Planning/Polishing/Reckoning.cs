@@ -6,7 +6,7 @@ namespace Youlei.Dev;
 /// </summary>
 sealed class Reckoning
 {
-    const int KeyShop = 5, HpPerGold = 40;
+    const int HpPerGold = 40;
     const double FarMiss = 60, FirstRate = 10, KeyRate = 200, LargestDebt = 5;
 
     readonly Goal goal;
@@ -15,7 +15,7 @@ sealed class Reckoning
     readonly int[] keyRows;
     readonly int purchaseGold;
     readonly double purchaseHp, aimPerPurchase;
-    readonly double[] nearMisses = new double[65];
+    readonly double[] nearMisses = new double[Awards50.LastId + 1];
     readonly Dictionary<Condition, double> perPurchase = [];
     (int Gold, int Exp, int KeyGold, int KeysLacking)[] needs = [];
     GameState hero;
@@ -26,7 +26,7 @@ sealed class Reckoning
         (this.goal, this.opening, hero) = (goal, opening, opening);
         var tower = goal.Tower;
         offers = [.. Enumerable.Range(0, Shops.Of(tower).Length * Shops.Rows).Select(row => Shops.Offer(tower, row, 0))];
-        keyRows = [.. Enumerable.Range(0, 3).Select(colour => tower.Is50 ? 31 : Shops.RowNumber(tower, KeyShop, colour))];
+        keyRows = [.. Enumerable.Range(0, 3).Select(colour => tower.Is50 ? 31 : Shops.RowNumber(tower, Shops24.KeySeller, colour))];
         (purchaseHp, purchaseGold) = tower.Is50 ? (2000, 4000) : (4000, 100);
         aimPerPurchase = PerPurchase(game => goal.Maximize?.Of(game) ?? game.Hp);
         Rates = [.. Enumerable.Repeat(FirstRate, tower.Floors.Length + goal.Steps.Count + 1)];
@@ -132,7 +132,7 @@ sealed class Reckoning
     {
         if ((rows >> row & 1) == 0) return false;
         ref var offer = ref offers[row];
-        var price = goal.Tower.Is50 ? Shops.AltarPrice(goal.Tower, purchases) : offer.Gold;
+        var price = goal.Tower.Is50 ? Altars.Price(purchases, goal.Tower.IsEasy) : offer.Gold;
         if (price > 0 ? hero.Gold - price < needs[act + 1].Gold : hero.Exp - offer.Exp < needs[act + 1].Exp) return false;
         Shops.Settle(hero, row);
         purchases++;

@@ -1,53 +1,45 @@
+using static Youlei.Dev.Awards;
+
 namespace Youlei.Dev;
 
 /// <summary>The model's reading of when the 24-floor achievements are earned.</summary>
 static class Awards24
 {
-    public static void Grant(GameState game, int id, bool earned = true)
-    {
-        if (earned && game.Tower.EarnsAwards) game.Awards = game.Awards.With(id);
-    }
+    public const int LastId = 39;
 
     public static void OnItem(GameState game, int item)
     {
-        var id = item switch { 10042 => 1, 10025 => 2, 10047 => 3, 10044 => 6, 10013 => 9, 10049 => 10, _ => 0 };
-        Grant(game, id, id != 0);
-        Grant(game, 8, game.Item(10043) > 0 && game.Item(10048) > 0);
-        Grant(game, 12, game.Item(10045) > 0 && game.Item(10050) > 0);
-    }
-
-    public static void OnFloor(GameState game)
-    {
-        var id = game.Floor.Number switch { 7 => 4, 9 => 5, 22 => 18, _ => 0 };
-        Grant(game, id, id != 0);
-    }
-
-    public static void OnKill(GameState game, Thing monster)
-    {
-        var id = (monster.Id, game.Floor.Number) switch
+        Grant(game, item switch
         {
-            (20049, 16) => 13,
-            (20008, 19) => 15,
-            (20008, 21) => 17,
-            (99998, Floors24.Basement) => 20,
-            (99999, Floors24.Basement) => 37,
-            _ => 0,
-        };
-        Grant(game, id, id != 0);
+            Items.IronSword => 1,
+            Items24.Handbook => 2,
+            Items.IronShield => 3,
+            Items.KnightSword => 6,
+            Items24.FlyTool => 9,
+            Items.KnightShield => 10,
+            _ => None,
+        });
+        Grant(game, 8, game.Item(Items.SilverSword) > 0 && game.Item(Items.SilverShield) > 0);
+        Grant(game, 12, game.Item(Items.HolySword) > 0 && game.Item(Items.HolyShield) > 0);
     }
+
+    public static void OnFloor(GameState game) => Grant(game, game.Floor.Number switch { 7 => 4, 9 => 5, 22 => 18, _ => None });
+
+    public static void OnKill(GameState game, Thing monster) => Grant(game, (monster.Id, game.Floor.Number) switch
+    {
+        (Monsters24.RedKing, 16) => 13,
+        (Monsters24.NetherKing, 19) => 15,
+        (Monsters24.NetherKing, 21) => 17,
+        (Monsters24.BloodShade, Floors24.Basement) => 20,
+        (Monsters24.Dragon, Floors24.Basement) => 37,
+        _ => None,
+    });
 
     public static void OnUnhurt(GameState game)
     {
         Grant(game, 21, game.Unhurt >= 20);
         Grant(game, 22, game.Unhurt >= 50);
         Grant(game, 23, game.Unhurt >= 100);
-    }
-
-    /// <summary>Grants a stunt that misses by nothing. The miss is counted in purchases at the last shop, or about that.</summary>
-    public static void GrantStunt(GameState game, int id, double miss)
-    {
-        Grant(game, id, miss <= 0);
-        if (game.NearMisses is { } misses) misses[id] = Math.Min(misses[id], miss);
     }
 
     public static void OnDrain(GameState game, int drained)
@@ -62,5 +54,5 @@ static class Awards24
         GrantStunt(game, 24, (Math.Max(0, 2250 - game.Atk) + Math.Max(0, 2550 - game.Def)) / 40.0);
     }
 
-    public static void OnShop(GameState game, int shop) => Grant(game, 7, shop == 2);
+    public static void OnShop(GameState game, int shop) => Grant(game, 7, shop == Shops24.GreatAltar);
 }

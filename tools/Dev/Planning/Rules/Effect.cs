@@ -56,7 +56,7 @@ readonly record struct Effect(EffectKind Kind, Figures Stats = default, int Fact
         var cost = Cost(game);
         if (cost < 0) cost = game.Hp + (long)Stats.Hp * Math.Max(1, Stats.Atk - game.Def) * (2 + Stats.Def - game.Atk * Factor);
         if (Monster!.Drain > 0) Awards24.OnDrain(game, Combat.Special(game, Monster));
-        if (cost == 0 && !(game.Tower.Is50 && Monster.Floor.Number == 1)) game.Unhurt++;
+        if (cost == 0 && !(game.Tower.Is50 && Monster.Floor.Number == Floors50.First)) game.Unhurt++;
         var lacking = Lose(game, cost);
         if (game.Tower.Is50) Awards50.OnFightEnd(game);
         else if (cost == 0) Awards24.OnUnhurt(game);

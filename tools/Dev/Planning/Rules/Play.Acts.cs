@@ -38,7 +38,7 @@ sealed partial class Play
     public void Open(Thing door)
     {
         Remove(door);
-        if (door.Scripted && Game.Tower.Is50 && Show($"{door.BlockKey}_OPEN")) Game.Events++;
+        if (door.Scripted && Game.Tower.Is50 && Show(door.BlockKey + BlockSuffix.Open)) Game.Events++;
     }
 
     public void Gain(int item, int count)
@@ -60,8 +60,11 @@ sealed partial class Play
         return true;
     }
 
-    public void AddLevels(int levels) =>
-        (Game.Level, Game.Hp, Game.Atk, Game.Def) = (Game.Level + levels, Game.Hp + 1000 * levels, Game.Atk + 10 * levels, Game.Def + 10 * levels);
+    public void AddLevels(int levels)
+    {
+        var gain = LevelGain.Found(levels);
+        (Game.Level, Game.Hp, Game.Atk, Game.Def) = (Game.Level + levels, Game.Hp + gain.HP, Game.Atk + gain.ATK, Game.Def + gain.DEF);
+    }
 
     /// <summary>Puts the hero on a cell of any floor, or with -1 on the stairs where a flight ends.</summary>
     public void Fly(FloorModel floor, int cell)
@@ -121,7 +124,7 @@ sealed partial class Play
             return;
         }
         Game.Hp = 0;
-        if (!canHurt || !Show($"{monster.Name}_WIN")) Game.Ending = Ending.Over;
+        if (!canHurt || !Show(monster.Name + BlockSuffix.Win)) Game.Ending = Ending.Over;
     }
 
     public void Defeat(Thing monster)
@@ -133,9 +136,9 @@ sealed partial class Play
         else Awards24.OnKill(Game, monster);
         if (monster.Listed || monster.Scripted) MarkMet(monster);
         storyChanged |= monster.Listed;
-        if (monster.Scripted && Show($"{monster.BlockKey}_DIE")) return;
+        if (monster.Scripted && Show(monster.BlockKey + BlockSuffix.Die)) return;
         Remove(monster);
-        if (monster.Scripted) Show($"{monster.BlockKey}_AFTER_DIE");
+        if (monster.Scripted) Show(monster.BlockKey + BlockSuffix.AfterDie);
     }
 
     /// <summary>Runs the block of the character or trigger under the hero's nose or feet.</summary>
@@ -204,7 +207,7 @@ sealed partial class Play
 
     void Attack(Thing monster)
     {
-        if (monster.Scripted && Game.Tower.Is50 && Show($"{monster.BlockKey}_BEFORE")) return;
+        if (monster.Scripted && Game.Tower.Is50 && Show(monster.BlockKey + BlockSuffix.Before)) return;
         if (!Fight(monster)) Refuse();
     }
 
@@ -240,10 +243,10 @@ sealed partial class Play
             case Items24.KeyRing:
                 (Game.Yellow, Game.Blue, Game.Red) = (Game.Yellow + 1, Game.Blue + 1, Game.Red + 1);
                 return;
-            case Items24.Cross: TakeRelic(item, "GetCross", speaks: true); return;
-            case Items24.Chisel: TakeRelic(item, "GetMoil_Talk", speaks: true); return;
-            case Items24.FireStaff: TakeRelic(item, "FireGoblet", speaks: false); return;
-            case Items24.HeartStaff: TakeRelic(item, "HeartGoblet", speaks: false); return;
+            case Items24.Cross: TakeRelic(item, StoryKeys24.CrossFound, speaks: true); return;
+            case Items24.Chisel: TakeRelic(item, StoryKeys24.ChiselFound, speaks: true); return;
+            case Items24.FireStaff: TakeRelic(item, StoryKeys24.FireStaffFound, speaks: false); return;
+            case Items24.HeartStaff: TakeRelic(item, StoryKeys24.HeartStaffFound, speaks: false); return;
         }
         AddBonuses(item, item.Count);
         if (item.Id > 0) Gain(item.Id, item.Count);

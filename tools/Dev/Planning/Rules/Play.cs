@@ -145,10 +145,10 @@ sealed partial class Play
 
     public int Read(string variable, int slot) => variable switch
     {
-        "DIE_MONSTERS" => Names(thing => thing.Listed),
-        "HIDDEN_WALLS" => Names(thing => thing.Kind == EntityKind.HiddenWall),
-        "ItemsGeted" => Game.Tower.TextId(string.Join('|', Enumerable.Range(ItemIds.First, 128)
-            .Where(id => Game.EverHeld.Has(id - ItemIds.First) && id is < Items.IronSword or > Items.DivineShield))),
+        StoryKeys50.DeadMonsters => Names(thing => thing.Listed),
+        StoryKeys50.HiddenWalls => Names(thing => thing.Kind == EntityKind.HiddenWall),
+        StoryKeys50.ItemsTaken => Game.Tower.TextId(string.Join('|', Enumerable.Range(ItemIds.First, ItemIds.Count)
+            .Where(id => Game.EverHeld.Has(id - ItemIds.First) && !Items.IsEquipment(id)))),
         _ => Game.Variable(slot),
     };
 
@@ -188,10 +188,10 @@ sealed partial class Play
     void StartGame()
     {
         var tower = Game.Tower;
-        Game.SetVariable("DIFFICULT", tower.TextId(tower.Mode));
+        Game.SetVariable(StoryKeys.Difficult, tower.TextId(tower.Mode));
         if (tower.Is50)
         {
-            Game.SetVariable("GameVersion", tower.TextId(typeof(Play).Assembly.GetName().Version!.ToString(3)));
+            Game.SetVariable(StoryKeys50.GameVersion, tower.TextId(Application.Version));
             Gain(Items.DivineSword, 1);
             Gain(Items.DivineShield, 1);
         }

@@ -1,28 +1,23 @@
 namespace Youlei.Dev;
 
-/// <summary>One row of a shop: what it takes and what it gives.</summary>
-/// <param name="Key">A key's id: bought when <paramref name="Keys"/> is 1, sold when it is -1.</param>
-readonly record struct Offer(int Gold = 0, int Exp = 0, int Hp = 0, int Atk = 0, int Def = 0, int Levels = 0, int Key = 0, int Keys = 0);
-
 /// <summary>The six shops of the 24-floor tower and the four altars of the other.</summary>
 static class Shops
 {
     public const int Rows = 3;
 
+    static readonly int[] Of24 = [.. Shops24.Stock.Keys.Order()], Of50 = [.. Altars.Gains.Keys.Order()];
+
+    // The game's tables as arrays, which the search reads millions of times: the flags by shop id, the others by place.
+    static readonly string[] Flags = [.. Enumerable.Range(0, Of50[^1] + 1).Select(ShopWindow.FlagOf)];
+    static readonly Offer[] Offers24 = [.. Of24.SelectMany(shop => Shops24.Stock[shop].Rows).Select(row => Dev.Offer.From(row.Offer))];
+    static readonly (int Atk, int Def)[] AltarGains = [.. Of50.Select(altar => Altars.Gains[altar])];
+
     /// <summary>The variables that count altar purchases: by row, by altar, and in all.</summary>
-    public static readonly string[] AltarCounters = ["ShopBuyHP", "ShopBuyATK", "ShopBuyDEF", "Shop_4", "Shop_12", "Shop_32", "Shop_46", "SHOP_COUNT"];
-
-    static readonly int[] Of24 = [1, 2, 3, 4, 5, 6], Of50 = [4, 12, 32, 46];
-    static readonly string[] Flags = [.. Enumerable.Range(0, 47).Select(shop => $"Shop{shop}")];
-
-    static readonly Offer[][] Offers24 =
+    public static readonly string[] AltarCounters =
     [
-        [new(Gold: 25, Hp: 800), new(Gold: 25, Atk: 4), new(Gold: 25, Def: 4)],
-        [new(Gold: 100, Hp: 4000), new(Gold: 100, Atk: 20), new(Gold: 100, Def: 20)],
-        [new(Exp: 100, Hp: 1000, Atk: 7, Def: 7, Levels: 1), new(Exp: 30, Atk: 5), new(Exp: 30, Def: 5)],
-        [new(Exp: 270, Hp: 3000, Atk: 20, Def: 20, Levels: 3), new(Exp: 95, Atk: 17), new(Exp: 95, Def: 17)],
-        [new(Gold: 10, Key: Items.YellowKey, Keys: 1), new(Gold: 50, Key: Items.BlueKey, Keys: 1), new(Gold: 100, Key: Items.RedKey, Keys: 1)],
-        [new(Gold: -7, Key: Items.YellowKey, Keys: -1), new(Gold: -35, Key: Items.BlueKey, Keys: -1), new(Gold: -70, Key: Items.RedKey, Keys: -1)],
+        .. new[] { ShopOffer.Hp, ShopOffer.Atk, ShopOffer.Def }.Select(StoryKeys50.PurchasesOf),
+        .. Of50.Select(StoryKeys50.PurchasesAt),
+        StoryKeys50.Purchases,
     ];
 
     public static int[] Of(Tower tower) => tower.Is50 ? Of50 : Of24;
@@ -30,20 +25,22 @@ static class Shops
     public static bool IsKnown(GameState game, int shop) => (uint)shop < Flags.Length && game.Variable(Flags[shop]) != 0;
 
     /// <param name="purchases">The altar purchases so far.</param>
-    public static Offer Offer(Tower tower, int shop, int row, int purchases)
-    {
-        if (!tower.Is50) return Offers24[shop - 1][row];
-        var price = AltarPrice(tower, purchases);
-        var attack = shop switch { 4 => 2, 12 => 4, 32 => 8, _ => 10 };
-        return row switch { 0 => new(price, Hp: (purchases + 1) * 100), 1 => new(price, Atk: attack), _ => new(price, Def: 2 * attack) };
-    }
+    public static Offer Offer(Tower tower, int shop, int row, int purchases) => Offer(tower, RowNumber(tower, shop, row), purchases);
 
-    public static Offer Offer(Tower tower, int rowNumber, int purchases) => Offer(tower, Of(tower)[rowNumber / Rows], rowNumber % Rows, purchases);
+    public static Offer Offer(Tower tower, int rowNumber, int purchases)
+    {
+        if (!tower.Is50) return Offers24[rowNumber];
+        var (price, gain) = (Altars.Price(purchases, tower.IsEasy), AltarGains[rowNumber / Rows]);
+        return (rowNumber % Rows) switch
+        {
+            0 => new(price, Hp: Altars.HpGain(purchases)),
+            1 => new(price, Atk: gain.Atk),
+            _ => new(price, Def: gain.Def),
+        };
+    }
 
     /// <summary>A row's place among the rows of all the tower's shops.</summary>
     public static int RowNumber(Tower tower, int shop, int row) => Array.IndexOf(Of(tower), shop) * Rows + row;
-
-    public static int AltarPrice(Tower tower, int purchases) => 20 + (tower.IsEasy ? (purchases + 1) * (purchases - 1) * 8 : purchases * (purchases + 1) * 10);
 
     public static bool HasQuickShop(GameState game)
     {
@@ -57,7 +54,7 @@ static class Shops
     {
         var state = game[floor];
         if (game.Item(game.Tower.Is50 ? Items50.FlyTool : Items24.FlyTool) == 0 || floor.Number == game.Tower.LastFloor) return default;
-        return game.Tower.Is50 ? state.Reach & (state.Stairs | Board.Beside(state.Stairs)) : floor.Number == 21 ? default : state.Reach;
+        return game.Tower.Is50 ? state.Reach & (state.Stairs | Board.Beside(state.Stairs)) : floor.Number == Floors24.LampRoom ? default : state.Reach;
     }
 
     /// <summary>An open shop window.</summary>

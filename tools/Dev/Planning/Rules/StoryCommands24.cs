@@ -2,8 +2,6 @@ namespace Youlei.Dev;
 
 sealed class StoryCommands24(Play play) : StoryCommands(play)
 {
-    const int Enough = 500;
-
     // The model has no play clock: the route's writer estimates it instead.
     [Command]
     public void TriggerShowmHiddenLevels(string door, string person, bool active)
@@ -44,7 +42,7 @@ sealed class StoryCommands24(Play play) : StoryCommands(play)
     /// <summary>No route cheats.</summary>
     [Command] public void SetDebug() => Play.Refuse();
 
-    [Command] public void AddAchievement(int id) => Awards24.Grant(Game, id);
+    [Command] public void AddAchievement(int id) => Awards.Grant(Game, id);
 
     [Command]
     public void MagicModeSelectRate() => Play.Prompt(() =>
@@ -56,9 +54,9 @@ sealed class StoryCommands24(Play play) : StoryCommands(play)
 
     [Command] public void GameWin() => Play.Win(0);
 
-    [Command, Query] public bool IsEnoughExp() => Game.Exp >= Enough;
+    [Command, Query] public bool IsEnoughExp() => Game.Exp >= PlayerManager.TradePrice;
 
-    [Command, Query] public bool IsEnoughGold() => Game.Gold >= Enough;
+    [Command, Query] public bool IsEnoughGold() => Game.Gold >= PlayerManager.TradePrice;
 
     [Command] public void AddExp(int exp) => Game.Exp += exp;
 

@@ -88,8 +88,8 @@ sealed class StoryCommands50(Play play) : StoryCommands(play)
     [Command]
     public void GameEndChoice() => Play.Prompt(() =>
     {
-        if (Play.Ask(["@End", "@Fight"]) == 0) Play.Win(-1);
-        else Play.Show("AncientBOSS");
+        if (Play.Ask(["@End", "@Fight"]) == 0) Play.Win(Zorvex_GameManager.WithoutLastFight);
+        else Play.Show(Zorvex_UIGameEndChoice.LastFightBlock);
     });
 
     [Command] public void TriggerDialogEnd(string dialogId) => Awards50.OnDialogEnd(Game, dialogId);

@@ -3,11 +3,6 @@ namespace Youlei.Dev;
 /// <summary>The 50-floor tower's tools, used where the hero stands.</summary>
 static class Tools
 {
-    public static readonly int[] Consumable =
-    [
-        Items50.Pickaxe, Items50.HolyWater, Items50.Bomb, Items50.MirrorWings, Items50.WarpDown, Items50.WarpUp, Items50.MagicKey, Items50.QuakeScroll,
-    ];
-
     /// <summary>Refuses the move when the tool is not held or would do nothing.</summary>
     public static void Use(Play play, int tool)
     {
@@ -43,8 +38,8 @@ static class Tools
         var (floor, target) = tool switch
         {
             Items50.MirrorWings when cell != Board.Cells / 2 => (from, Board.Cells - 1 - cell),
-            Items50.WarpDown when from.Number != 0 => (game.Tower.Floor(from.Number - 1), cell),
-            Items50.WarpUp when from.Number < 49 => (game.Tower.Floor(from.Number + 1), cell),
+            Items50.WarpDown when from.Number != Floors50.Basement => (game.Tower.Floor(from.Number - 1), cell),
+            Items50.WarpUp when from.Number < Floors50.Top - 1 => (game.Tower.Floor(from.Number + 1), cell),
             _ => (null, cell),
         };
         return floor != null && game[floor].Empty.Has(target) ? (floor, target) : null;

@@ -34,7 +34,7 @@ static class MoveFinder
         if (!game.Tower.Is50) return;
         List<FloorState> floors = [];
         foreach (var index in game.Zone) floors.Add(game[index]);
-        foreach (var tool in Tools.Consumable.Where(tool => game.Item(tool) > 0 && !prices.Play.Goal.HoldsUse(game, tool)))
+        foreach (var tool in Items50.ConsumableTools.Where(tool => game.Item(tool) > 0 && !prices.Play.Goal.HoldsUse(game, tool)))
             moves.AddRange(tool switch
             {
                 Items50.QuakeScroll => floors.Where(floor => floor.Walls.Meets(floor.Model.Bricks)).Select(floor => Move.Use(tool, floor.Model, floor.Reach.First)),

@@ -80,8 +80,8 @@ sealed class Outlook
         foreach (var floor in ahead)
         {
             var items = floor.Things.Where(thing => thing.Kind == EntityKind.Item && game.Exists(thing)).ToList();
-            atk += TakenShare * items.Sum(item => item.Count * (item.Stats.Atk + 10 * item.Levels));
-            def += TakenShare * items.Sum(item => item.Count * (item.Stats.Def + 10 * item.Levels));
+            atk += TakenShare * items.Sum(item => item.Count * (item.Stats.Atk + LevelGain.Found(item.Levels).ATK));
+            def += TakenShare * items.Sum(item => item.Count * (item.Stats.Def + LevelGain.Found(item.Levels).DEF));
             gold += FoughtShare * Living(floor).Sum(monster => monster.Stats.Gold);
             if (game.Tower.Is50)
             {

@@ -42,8 +42,8 @@ sealed class Prices
         (atk, def, level) = (atk + AimGain(probe => probe.Atk++), def + AimGain(probe => probe.Def++), AimGain(probe => probe.Level++));
         for (var colour = 0; colour < keys.Length; colour++) keyAims[colour] = AimGain(probe => probe.AddItem(Items.YellowKey + colour, 1));
         PriceMoney();
-        for (var colour = 0; colour < keys.Length && !game.Tower.Is50 && Shops.IsKnown(game, 5); colour++)
-            keyCeilings[colour] = 0.9 * gold * Shops.Offer(game.Tower, 5, colour, 0).Gold;
+        for (var colour = 0; colour < keys.Length && !game.Tower.Is50 && Shops.IsKnown(game, Shops24.KeySeller); colour++)
+            keyCeilings[colour] = 0.9 * gold * Shops.Offer(game.Tower, Shops24.KeySeller, colour, 0).Gold;
     }
 
     public Play Play { get; }
@@ -91,10 +91,10 @@ sealed class Prices
             var drops = Combat.StatsOf(Game, thing);
             return money * (drops.Gold * gold * (Game.Tower.Is50 && Game.Item(Items50.LuckyCoin) > 0 ? 2 : 1) + drops.Exp * exp);
         }
-        var (stats, levels) = (thing.Stats, thing.Levels);
+        var (stats, levels) = (thing.Stats, LevelGain.Found(thing.Levels));
         var keysGiven = !Game.Tower.Is50 && thing.Id == Items24.KeyRing ? Key(Items.YellowKey) + Key(Items.BlueKey) + Key(Items.RedKey) : Key(thing.Id);
-        return thing.Count * (lasting * ((stats.Hp + 1000 * levels) * hp + keysGiven) + money * (stats.Gold * gold + stats.Exp * exp)
-            + strength * ((stats.Atk + 10 * levels) * atk + (stats.Def + 10 * levels) * def + levels * level));
+        return thing.Count * (lasting * ((stats.Hp + levels.HP) * hp + keysGiven) + money * (stats.Gold * gold + stats.Exp * exp)
+            + strength * ((stats.Atk + levels.ATK) * atk + (stats.Def + levels.DEF) * def + levels.Levels * level));
     }
 
     double NthKey(int colour, int held) => Math.Min(keyCeilings[colour], keys[colour] * (0.35 + 4 / (2.0 + held)));
@@ -119,7 +119,7 @@ sealed class Prices
     {
         var tower = Game.Tower;
         var purchases = Game.Variable(tower.ShopCountSlot);
-        for (var purse = Game.Gold; tower.Is50 && (purse -= Shops.Offer(tower, 4, 0, purchases).Gold) >= 0;) purchases++;
+        for (var purse = Game.Gold; tower.Is50 && (purse -= Altars.Price(purchases, tower.IsEasy)) >= 0;) purchases++;
         var perPurchase = tower.Is50 ? AimGain(probe => probe.SetVariable(tower.ShopCountSlot, probe.Variable(tower.ShopCountSlot) + 1)) : 0;
         (gold, exp) = (0, 0);
         foreach (var shop in Shops.Of(tower).Where(IsNear))
@@ -133,7 +133,10 @@ sealed class Prices
             }
         gold = Math.Max(gold, 0.05);
 
-        bool IsNear(int shop) => tower.Is50 ? shop <= Math.Max(4, Game.MaxFloor + 2) : shop is 1 or 3 || Shops.IsKnown(Game, shop) || shop == 2 && Game.MaxFloor >= 10;
+        // An altar's id is the number of its floor.
+        bool IsNear(int shop) => tower.Is50
+            ? shop <= Math.Max(Shops.Of(tower)[0], Game.MaxFloor + 2)
+            : shop is Shops24.Altar or Shops24.Trainer || Shops.IsKnown(Game, shop) || shop == Shops24.GreatAltar && Game.MaxFloor >= 10;
     }
 
     void AddAims()

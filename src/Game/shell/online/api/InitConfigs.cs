@@ -33,6 +33,7 @@ public sealed class InitConfigs : MonoSingletonTemplate<InitConfigs>
 
     static void ApplyUserInfo(ReplyObject userinfo)
     {
+        // Cleared first, so that a balance that cannot be read does not leave the old one standing.
         Data.GEM = 0;
         Data.GEM = userinfo.Int("GEM", 0);
         if (userinfo.Bool("login")) return;

@@ -64,7 +64,11 @@ public sealed partial class SelfSDK : MonoSingletonTemplate<SelfSDK>
     public void StoreGetList(Action<ReplyObject?, string> callback) =>
         Api.Post(this, Api.StoreList, new ApiForm().WithSession(), "[StoreGetList] Finish: ", body =>
         {
-            if (Accepted(body, Tip) is { } reply) callback(reply.HasObject("list") ? reply.Object("list") : reply.Has("list") ? new() : null, reply.Text("help"));
+            if (Accepted(body, Tip) is not { } reply) return;
+
+            // A list that is there but no object, such as [], is an empty one.
+            var list = reply.HasObject("list") ? reply.Object("list") : reply.Has("list") ? new() : null;
+            callback(list, reply.Text("help"));
         });
 
     public void StoreBuy(int store_id, Action callback) => Trade(Api.StoreBuy, ItemForm(store_id), "[StoreBuy] Finish: ", Alert, callback);

@@ -22,11 +22,3 @@ public static class Items
 
     public static bool IsEquipment(int itemId) => itemId is >= IronSword and <= DivineShield;
 }
-
-/// <summary>The story variables that the rules of both towers read or write.</summary>
-public static class StoryKeys
-{
-    public const string Difficult = "DIFFICULT";
-    public const string Gifts = "Gifts";
-    public const string NoHurtMonster = "NoHurtMonster";
-}
