@@ -9,8 +9,7 @@ public sealed class Tower24StoryTests
 
     static Driver On(int floor, Cell cell, string hero = "", float secondsLate = 0)
     {
-        var game = new Driver();
-        game.New(24, Difficulty.Classic);
+        var game = Menus.InTower(24);
         game.Set(hero);
         game.Wait(secondsLate);
         Enter(game, floor, cell);

@@ -2,8 +2,6 @@ namespace Youlei.Tests;
 
 public sealed class Tower50LandingTests
 {
-    const int Lowest = -10, Highest = 50;
-    static readonly Cell[] Steps = [new(1, 0), new(-1, 0), new(0, 1), new(0, -1)];
     static readonly string Folder = Path.Combine(Repository.Content, "Prefabs_50");
 
     /// <summary>The way out may take fights and common keys, but no red key, no second tool and no door that waits for the story.</summary>
@@ -13,8 +11,11 @@ public sealed class Tower50LandingTests
     public void NoTeleporterOrMirrorDropsTheHeroWhereNoStairsCanBeReached(string variant)
     {
         var catalogue = Catalogue.Parse(Read("Catalogue"));
-        var floors = Enumerable.Range(Lowest, Highest - Lowest + 1).ToDictionary(number => number, number => FloorPlan.Parse(
-            Read(File.Exists($"{Folder}/Floors/Floor_{number}{variant}.yaml") ? $"Floors/Floor_{number}{variant}" : $"Floors/Floor_{number}"), number, catalogue));
+        var floors = Enumerable.Range(Floors50.Lowest, Floors50.Top - Floors50.Lowest + 1).ToDictionary(number => number, number =>
+        {
+            var name = $"Floors/Floor_{number}";
+            return FloorPlan.Parse(Read(File.Exists($"{Folder}/{name}{variant}.yaml") ? name + variant : name), number, catalogue);
+        });
 
         bool CanStand(int floor, Cell cell) => floors.TryGetValue(floor, out var plan) && plan.WallAt(cell)?.Token is null or "%%" or "^^";
 
@@ -39,7 +40,7 @@ public sealed class Tower50LandingTests
     {
         var reached = plan.Entities.Where(entity => entity.Kind == EntityKind.Stairs).Select(stairs => stairs.Cell).ToHashSet();
         for (var waiting = new Queue<Cell>(reached); waiting.TryDequeue(out var from);)
-            foreach (var cell in Steps.Select(step => from + step).Where(FloorPlan.Contains))
+            foreach (var cell in FloorGrid.Sides.Select(step => from + step).Where(FloorPlan.Contains))
                 if (plan.WallAt(cell)?.Token is null or "^^" && !Occupants(plan, cell).Any(Bars) && reached.Add(cell)) waiting.Enqueue(cell);
         return reached;
     }

@@ -5,8 +5,7 @@ public sealed class Tower50StoryTests
 {
     static Driver On(int floor, Cell cell, string hero = "")
     {
-        var game = new Driver(new());
-        game.New(50, Difficulty.Classic);
+        var game = Menus.InTower(50);
         game.Tower.Map.LoadMap(floor, cell);
         game.Set(hero);
         return game;

@@ -44,6 +44,25 @@ public class TowerCheckTests
     public void AFaultOfAFloorIsFound(string entity, string hall, string above, string problem) =>
         Assert.Contains(Faults(entity, "", hall, above), fault => fault.Contains(problem));
 
+    [Theory]
+    [InlineData(24)]
+    [InlineData(50)]
+    public void TheCheckKnowsJustTheCommandsThatTheGameOffers(int tower)
+    {
+        using var game = new TowerFixture(tower).Start();
+        var checking = new Story([]);
+        checking.Bind(TowerCheck.CommandsOf(tower), (_, _) => null);
+
+        Assert.Equal(Signatures(game.Tower.Flowchart.Story), Signatures(checking));
+
+        // A script cannot give a callback, so that parameter does not count.
+        static IEnumerable<string> Signatures(Story story) =>
+            from command in story.Commands.Values
+            orderby command.Name
+            let parameters = command.GetParameters().Select(parameter => parameter.ParameterType).Where(type => type != typeof(Action))
+            select $"{command.ReturnType} {command.Name}({string.Join(", ", parameters)})";
+    }
+
     [Fact]
     public void ALayoutMayNotBeUsedTwiceEvenMirrored()
     {

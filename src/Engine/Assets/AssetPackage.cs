@@ -30,6 +30,7 @@ public sealed class AssetPackage(Application app, string name)
     internal StyleSheet Styles => styles ??= new StyleSheet(this);
 
     IPackageSource Source => app.Host.Package;
+    Palette Palette => Parsed(PaletteLocation, (colours, file) => new Palette(colours, file));
 
     /// <summary>Reads the manifest. Gives what went wrong, or null.</summary>
     public string? Open() => Attempt(() =>
@@ -58,7 +59,7 @@ public sealed class AssetPackage(Application app, string name)
         if (!paths.TryGetValue(location, out var path)) return null;
         var asset = Path.GetExtension(path) switch
         {
-            SpriteSuffix => Parsed(location, (text, file) => SpriteSheet.Parse(text, file, Parsed(PaletteLocation, (colours, from) => new Palette(colours, from)))),
+            SpriteSuffix => Parsed(location, (text, file) => SpriteSheet.Parse(text, file, Palette)),
             ClipSuffix => Parsed(location, AudioClip.Parse),
             ".mat" => Parsed(location, (text, file) => new Material(DataNode.Parse(text, file))),
             TemplateSuffix when typeof(T) == typeof(DataNode) => Parsed(location, DataNode.Parse),

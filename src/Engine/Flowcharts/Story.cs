@@ -14,6 +14,7 @@ public sealed partial class Story
     readonly Script script = new(CoreModules.Preset_HardSandbox);
     readonly OrderedDictionary<string, (DynValue Body, (string File, string Source) Place)> blocks = [];
     readonly List<string> autoBlocks = [];
+    readonly Dictionary<string, MethodInfo> commands = [];
     readonly Dictionary<string, string> portraits = [];
     readonly Dictionary<string, (string File, string Source)> castPlaces = [];
     readonly Stack<Coroutine> idleWorkers = [];
@@ -32,7 +33,11 @@ public sealed partial class Story
         workerBody = script.Call(script.LoadString(WorkerSource), DynValue.NewCallback((_, _) => Stop(new StoryStop.End())));
         try
         {
-            foreach (var file in files) script.DoString((loading = file).Source, null, file.File);
+            foreach (var file in files)
+            {
+                loading = file;
+                script.DoString(file.Source, null, file.File);
+            }
         }
         catch (InterpreterException error)
         {
@@ -53,6 +58,9 @@ public sealed partial class Story
     public IReadOnlyCollection<string> BlockNames => blocks.Keys;
 
     public IReadOnlyList<string> AutoBlocks => autoBlocks;
+
+    /// <summary>The commands bound so far, by name.</summary>
+    public IReadOnlyDictionary<string, MethodInfo> Commands => commands;
 
     /// <summary>Each speaker's portrait.</summary>
     public IReadOnlyDictionary<string, string> Cast => portraits;
@@ -80,13 +88,19 @@ public sealed partial class Story
     {
         foreach (var method in type.GetMethods().Where(method => Attribute.IsDefined(method, typeof(CommandAttribute))))
         {
+            commands[method.Name] = method;
             var parameters = method.GetParameters();
             Define(method.Name, given => LuaValues.From(invoke(method, LuaValues.Arguments(method.Name, parameters, given))));
         }
     }
 
     /// <summary>A fault for a command to throw: on its way out of the run it gets the file and line of the call.</summary>
-    public ContentException FaultAtLastCall(string problem) => (unplaced = (new(loading.File, 1, problem), problem)).Value.Fault;
+    public ContentException FaultAtLastCall(string problem)
+    {
+        var fault = new ContentException(loading.File, 1, problem);
+        unplaced = (fault, problem);
+        return fault;
+    }
 
     public ContentException FaultAtBlock(string name, string problem) => FaultAtWord(blocks[name].Place, name, problem);
 

@@ -36,9 +36,3 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
 
     static uint Byte(float channel) => (uint)MathF.Round(Math.Clamp(channel, 0, 1) * 255);
 }
-
-/// <summary>Something drawn in a colour that a tween can fade.</summary>
-public interface ITinted
-{
-    Color color { get; set; }
-}

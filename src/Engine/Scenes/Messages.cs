@@ -12,8 +12,9 @@ static class Messages
 
     public static MethodInfo? Find(Type type, string name, int arguments) => Known.GetOrAdd((type, name, arguments), static key =>
     {
-        for (var owner = key.Item1; owner != null; owner = owner.BaseType)
-            if (Array.Find(owner.GetMethods(Own), method => method.Name == key.Item2 && method.GetParameters().Length == key.Item3) is { } found)
+        var (declaring, wanted, count) = key;
+        for (var owner = declaring; owner != null; owner = owner.BaseType)
+            if (Array.Find(owner.GetMethods(Own), method => method.Name == wanted && method.GetParameters().Length == count) is { } found)
                 return found;
         return null;
     });

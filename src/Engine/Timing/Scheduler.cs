@@ -1,21 +1,5 @@
 namespace Youlei.Engine;
 
-/// <summary>Something that runs over several frames on behalf of a scene object, and ends with it.</summary>
-public abstract class Job(SceneObject owner)
-{
-    bool ended;
-
-    public SceneObject Owner { get; } = owner;
-    public bool IsRunning => !ended && Owner.IsAlive;
-
-    /// <summary>Mere decoration: the game counts as waiting for the player while it runs.</summary>
-    public bool IsAmbient { get; init; }
-
-    public void Stop() => ended = true;
-
-    internal abstract void Advance();
-}
-
 sealed class Scheduler
 {
     readonly List<Job> jobs = [];
@@ -52,20 +36,5 @@ sealed class Scheduler
             }
         }
         jobs.RemoveAll(static job => !job.IsRunning);
-    }
-}
-
-sealed class TimedCall(SceneObject owner, float seconds, Action action) : Job(owner)
-{
-    readonly long due = owner.App.Time.Frame + GameTime.Frames(seconds);
-
-    public Component? Target { get; init; }
-    public string? Method { get; init; }
-
-    internal override void Advance()
-    {
-        if (Owner.App.Time.Frame < due) return;
-        Stop();
-        action();
     }
 }

@@ -10,6 +10,8 @@ readonly record struct Letter(int CodePoint, float Size, Color? Color, bool Bold
 /// <summary>Reads the tags <c>color</c>, <c>size</c>, <c>b</c> and <c>link</c>. Anything else in angle brackets is plain text.</summary>
 static class RichText
 {
+    const int LargestSize = 200;
+
     public static void Parse(string text, bool tags, float size, List<Letter> letters, List<string> links)
     {
         letters.Clear();
@@ -40,7 +42,7 @@ static class RichText
             var inner = look;
             if (tag is "b") inner = look with { Bold = true };
             else if (tag.StartsWith("color=") && Color.Parse(value) is { } colour) inner = look with { Color = colour };
-            else if (tag.StartsWith("size=") && int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var points)) inner = look with { Size = Math.Clamp(points, 1, 200) };
+            else if (tag.StartsWith("size=") && ReadSize(value) is { } points) inner = look with { Size = points };
             else if (tag.StartsWith("link="))
             {
                 inner = look with { Link = links.Count };
@@ -52,4 +54,7 @@ static class RichText
             return true;
         }
     }
+
+    static int? ReadSize(ReadOnlySpan<char> text) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var points) ? Math.Clamp(points, 1, LargestSize) : null;
 }

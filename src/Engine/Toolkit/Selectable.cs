@@ -9,6 +9,9 @@ public sealed record Navigation(Selectable? Up = null, Selectable? Down = null, 
 /// <summary>A control: it shows when it is hovered, pressed, selected or disabled, and the keyboard can reach it.</summary>
 public abstract class Selectable : PointerWidget
 {
+    // Places in the states.
+    const int NormalLook = 0, HoveredLook = 1, PressedLook = 2, DisabledLook = 3;
+
     public bool interactable = true;
 
     /// <summary>False for a control that never takes the selection, so that the keys stay with the hero or the open menu.</summary>
@@ -63,8 +66,10 @@ public abstract class Selectable : PointerWidget
     protected internal override void Enter(ref DrawState state)
     {
         var hovered = App.Ui.Pointer.Hovered == Object;
-        var look = !interactable ? 3 : hovered && App.Ui.Pointer.Pressed == Object ? 2 : hovered ? 1 : 0;
-        var tint = look switch { 3 => Colors.Disabled, 2 => Colors.Pressed, 1 => Colors.Highlighted, _ => IsSelected ? Colors.Selected : Colors.Normal };
+        var (look, tint) = !interactable ? (DisabledLook, Colors.Disabled)
+            : hovered && App.Ui.Pointer.Pressed == Object ? (PressedLook, Colors.Pressed)
+            : hovered ? (HoveredLook, Colors.Highlighted)
+            : (NormalLook, IsSelected ? Colors.Selected : Colors.Normal);
 
         // The image takes the tint's root twice and the label once, so that a greyed button can still be read.
         var root = new Color(MathF.Sqrt(tint.R), MathF.Sqrt(tint.G), MathF.Sqrt(tint.B), MathF.Sqrt(tint.A));

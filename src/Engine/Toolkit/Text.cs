@@ -8,6 +8,7 @@ public enum TextEdge { None, Shadow, Outline }
 public sealed class Text : Widget, ITinted
 {
     const float SmallestShrink = 0.5f;
+    const float ShrinkStep = 1 / 16f;
 
     static readonly Color EdgeColor = new(0.05f, 0.04f, 0.08f);
     static readonly Vector2[] OutlineOffsets = [new(-1, -1), new(0, -1), new(1, -1), new(-1, 0), new(1, 0), new(-1, 1), new(0, 1), new(1, 1)];
@@ -63,7 +64,7 @@ public sealed class Text : Widget, ITinted
             if (wanted == flowed) return block;
             flowed = wanted;
             RichText.Parse(text, richText, fontSize, block.Letters, block.Links);
-            for (var shrink = 1f; shrink >= SmallestShrink; shrink -= 0.0625f)
+            for (var shrink = 1f; shrink >= SmallestShrink; shrink -= ShrinkStep)
             {
                 block.Flow(App.Host.TextMetrics, wrap ? wanted.Room.X : float.MaxValue, lineSpacing, fontSize, shrink);
                 if (block.Size.X <= wanted.Room.X + 1 && block.Size.Y <= wanted.Room.Y + 1) break;
@@ -78,7 +79,8 @@ public sealed class Text : Widget, ITinted
         for (var i = 0; i < Block.Letters.Count; i++)
         {
             var (pen, em) = (Pen(i, Object.Bounds, Object.Scale), block.Letters[i].Size * block.Shrink);
-            if (new Rect(pen - new Vector2(0, em / 4), pen + new Vector2(block.Places[i].Width, em) * Object.Scale).Contains(point)) return block.Letters[i].Link;
+            var area = new Rect(pen - new Vector2(0, em / 4), pen + new Vector2(block.Places[i].Width, em) * Object.Scale);
+            if (area.Contains(point)) return block.Letters[i].Link;
         }
         return -1;
     }
@@ -130,6 +132,7 @@ public sealed class Text : Widget, ITinted
     {
         var (pen, _, lineWidth) = block.Places[letter];
         var (across, down) = ((int)align % 3 / 2f, (int)align / 3 / 2f);
-        return new Vector2(area.Min.X + (area.Size.X - lineWidth * scale.X) * across, area.Max.Y - (area.Size.Y - block.Size.Y * scale.Y) * down) + pen * scale;
+        var slack = area.Size - new Vector2(lineWidth, block.Size.Y) * scale;
+        return new Vector2(area.Min.X + slack.X * across, area.Max.Y - slack.Y * down) + pen * scale;
     }
 }

@@ -6,6 +6,9 @@ sealed class TextBlock
     const string NeverFirst = "，。、；：！？）》」』】”’…·%,.;:!?)]";
     const string NeverLast = "（《「『【“‘([";
 
+    /// <summary>Code points from here on are set like Chinese: an em wide, and without words to keep whole.</summary>
+    public const int FirstWide = 0x2000;
+
     // The part of the em above the baseline, which puts Chinese characters in the middle of their line.
     const float Ascent = 0.87f;
 
@@ -29,7 +32,11 @@ sealed class TextBlock
         {
             var end = LineEnd(start);
             float lineWidth = 0, em = 0, x = 0;
-            for (var i = start; i < end; i++) (lineWidth, em) = (lineWidth + Width(i), MathF.Max(em, Letters[i].CodePoint == '\n' ? 0 : Letters[i].Size * shrink));
+            for (var i = start; i < end; i++)
+            {
+                lineWidth += Width(i);
+                if (Letters[i].CodePoint != '\n') em = MathF.Max(em, Letters[i].Size * shrink);
+            }
             if (em == 0) em = emptyLine * shrink;
             top += gap;
             for (var i = start; i < end; x += Width(i++)) Places.Add((new(x, -top - em * Ascent), Width(i), lineWidth));
@@ -54,5 +61,5 @@ sealed class TextBlock
     }
 
     static bool MayBreak(int before, int after) =>
-        after != ' ' && !NeverFirst.Contains((char)after) && !NeverLast.Contains((char)before) && (before is ' ' or >= 0x2000 || after >= 0x2000);
+        after != ' ' && !NeverFirst.Contains((char)after) && !NeverLast.Contains((char)before) && (before is ' ' or >= FirstWide || after >= FirstWide);
 }

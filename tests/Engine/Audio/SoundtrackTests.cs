@@ -1,5 +1,3 @@
-using Youlei.Dev;
-
 namespace Youlei.Tests;
 
 /// <summary>Measures the game's own clips at half volume, where the limiter cannot hide a peak.</summary>

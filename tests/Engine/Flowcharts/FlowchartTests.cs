@@ -1,5 +1,3 @@
-using Youlei.Dev;
-
 namespace Youlei.Tests;
 
 public class FlowchartTests

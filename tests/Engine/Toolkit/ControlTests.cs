@@ -41,10 +41,7 @@ public class ControlTests
     public void DraggingAListScrollsItAndClicksNothing()
     {
         using var game = Stage.With(TwentyRows);
-        game.App.Input.PressPointer(new(0, -100));
-        game.App.Input.MovePointer(new(0, 100));
-        game.App.Input.ReleasePointer(new(0, 100));
-        game.Settle();
+        game.Drag(new(0, -100), new(0, 100));
         Assert.Equal(200, game.At("List").Require<ScrollView>().Offset.Y);
         Assert.DoesNotContain(Witness.Seen, seen => seen.StartsWith("row"));
     }

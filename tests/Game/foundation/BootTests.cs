@@ -1,5 +1,4 @@
 using System.Security.Cryptography;
-using Youlei.Dev;
 
 namespace Youlei.Tests;
 

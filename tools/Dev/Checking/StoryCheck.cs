@@ -26,7 +26,7 @@ sealed class StoryCheck
     {
         (Tower, floor) = (tower, tower.Floors[0]);
         story = new(tower.StoryFiles, variables = new(this));
-        story.Bind(tower.Is50 ? typeof(StoryCommands50) : typeof(StoryCommands24), Call);
+        story.Bind(StoryCommands.Of(tower.Content.Number), Call);
         CheckDeclarations();
         foreach (var block in story.AutoBlocks) Start(block, tower.Floor(tower.FirstFloor) ?? floor);
         foreach (var model in tower.Floors)

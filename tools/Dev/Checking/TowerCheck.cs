@@ -26,6 +26,9 @@ public static class TowerCheck
         return faults.Concat(RepeatedLayouts(floors));
     }
 
+    /// <summary>The commands that the check and the planner offer a tower's story.</summary>
+    public static Type CommandsOf(int tower) => StoryCommands.Of(tower);
+
     // A floor's variant may keep its walls.
     static IEnumerable<ContentException> RepeatedLayouts(List<FloorModel> floors) =>
         from alike in floors.GroupBy(Shape)

@@ -23,7 +23,8 @@ static class DriveCommand
             Viewer = viewer,
             WriteLog = log != null ? log.Write : (level, message) => Console.Error.WriteLine(LogFile.Line(level, message)),
         };
-        using var driver = new Driver(data == null ? options : options with { Files = new DiskFileSystem(), Keys = UserKeyStore.For(settings), DataDirectory = data });
+        if (data != null) options = options with { Files = new DiskFileSystem(), Keys = UserKeyStore.For(settings), DataDirectory = data };
+        using var driver = new Driver(options);
         if (script is null or "-") new Script(driver, Console.Out).Run(Console.In);
         else new Script(driver, Console.Out).RunFile(script);
         return 0;

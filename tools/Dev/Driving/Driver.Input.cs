@@ -105,7 +105,8 @@ public sealed partial class Driver
         for (var before = new Vector2(float.NaN); element.IsAlive && view.Offset != before;)
         {
             var place = element.Position;
-            var tooFar = view.vertical ? (place.Y < middle.Min.Y ? -1 : place.Y > middle.Max.Y ? 1 : 0) : (place.X > middle.Max.X ? -1 : place.X < middle.Min.X ? 1 : 0);
+            var beyond = place - Vector2.Clamp(place, middle.Min, middle.Max);
+            var tooFar = Math.Sign(view.vertical ? beyond.Y : -beyond.X);
             if (tooFar == 0) return;
             before = view.Offset;
             App.Input.MovePointer(window.Centre);

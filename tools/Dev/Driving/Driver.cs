@@ -41,6 +41,9 @@ public sealed partial class Driver : IDisposable
     /// <summary>The game time played, over all restarts.</summary>
     public TimeSpan Played => TimeSpan.FromSeconds((double)(framesOfEarlierRuns + App.Time.Frame) / GameTime.FrameRate);
 
+    /// <summary>Carries out script lines, separated by line breaks.</summary>
+    public void Run(string lines) => new Script(this, TextWriter.Null).Run(new StringReader(lines));
+
     /// <summary>Lets so much game time pass, and then whatever is under way end.</summary>
     public void Wait(float seconds)
     {

@@ -23,7 +23,7 @@ sealed class RouteCoverage
         foreach (var tower in new[] { Towers.Tower24, Towers.Tower50 })
         {
             var folder = "Story/" + tower;
-            var story = new Story(bench.Package.Below($"{AssetPackage.Root}{folder}/").Select(file => (file, bench.Package.Load<string>(file)!)));
+            var story = new Story(new TowerContent(bench.Package, int.Parse(tower)).StoryFiles());
             output.WriteLine(Line($"story blocks of tower {tower}", story.BlockNames, block => blocks.Contains((folder, block)), "never run"));
         }
         foreach (var tower in new[] { Towers.Tower24, Towers.Tower50 })

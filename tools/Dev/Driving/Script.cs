@@ -84,9 +84,3 @@ public sealed partial class Script(Driver driver, TextWriter output)
     [GeneratedRegex(@"(^|\s)#.*")]
     private static partial Regex Comment();
 }
-
-public sealed partial class Driver
-{
-    /// <summary>Carries out script lines, separated by line breaks.</summary>
-    public void Run(string lines) => new Script(this, TextWriter.Null).Run(new StringReader(lines));
-}

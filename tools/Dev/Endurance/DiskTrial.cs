@@ -40,9 +40,9 @@ public static class DiskTrial
         driver.Run(Walkthrough.QuickSave);
         using var second = Walkthrough.Start(disk.Clone());
         second.Continue();
-        Walkthrough.RequireSame(Game(driver), Game(second), "after the disk was mended");
 
         // An achievement that could not be written goes out with the next one, not with the game.
-        static string Game(Driver of) => of.Fingerprint().Replace(of.State.Achievements is { } held ? System.Text.Json.JsonSerializer.Serialize(held) : "", "");
+        var (playing, loaded) = (driver.Fingerprint(withAchievements: false), second.Fingerprint(withAchievements: false));
+        Walkthrough.RequireSame(playing, loaded, "after the disk was mended");
     }
 }

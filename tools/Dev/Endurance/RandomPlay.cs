@@ -51,7 +51,7 @@ public static class RandomPlay
         var (app, input) = (driver.App, driver.App.Input);
         switch (random.Next(20))
         {
-            case < 6: Click(Anywhere(new Vector2(FloorPlan.Size * 96))); break;
+            case < 6: Click(Anywhere(new Vector2(FloorPlan.Size * Sprite.PixelsPerUnit * Canvas.Pixel))); break;
             case < 11: Click(AnyControl()); break;
             case < 16: driver.Press(random.GetItems(Keys, 1)[0], random.NextSingle() * 0.3f, settle: false); break;
             case 16: input.Press(random.GetItems(Keys, 1)[0]); break;
@@ -63,7 +63,7 @@ public static class RandomPlay
             case 18:
                 input.MovePointer(Anywhere(Canvas.Size));
                 input.TurnWheel(random.Next(-5, 6));
-                input.Type(random.Next(2) == 0 ? "<b>存档" : "YOULEI666");
+                input.Type(random.Next(2) == 0 ? "<b>存档" : OfflineApi.GiftCode);
                 break;
             default: app.Pause(!app.IsPaused); break;
         }

@@ -26,11 +26,16 @@ public static class Walkthrough
     {
         try
         {
-            new Script(driver, TextWriter.Null) { LineDone = line => _ = goOn(line) ? 0 : throw new OperationCanceledException() }.RunFile(ReplayCommand.Find(route));
+            new Script(driver, TextWriter.Null) { LineDone = StopUnlessGoingOn }.RunFile(ReplayCommand.Find(route));
         }
         catch (OperationCanceledException)
         {
             // Stopped on request.
+        }
+
+        void StopUnlessGoingOn(string line)
+        {
+            if (!goOn(line)) throw new OperationCanceledException();
         }
     }
 
@@ -66,9 +71,10 @@ public static class Walkthrough
     }
 
     /// <summary>All that makes two games the same: the hero, the bag, the story and what stands on the floor.</summary>
-    public static string Fingerprint(this Driver driver)
+    public static string Fingerprint(this Driver driver, bool withAchievements = true)
     {
-        var state = (driver.State with { Texts = [] }).ToJson();
+        var seen = driver.State with { Texts = [] };
+        var state = (withAchievements ? seen : seen with { Achievements = null }).ToJson();
         if (SceneManager.Find<TowerGame>() is not { } game) return state;
         var story = game.Flowchart.Variables.Declared.Keys.Select(name => $"{name}={game.Flowchart.Variables.Read(name)}");
         var floor = FloorRecord.Of(0, game.Map.curMap!, Zorvex_SaveLoad.floorElements).Select(entity => $"{entity.Key}@{string.Join(',', entity.Value!)}");

@@ -14,6 +14,3 @@ public sealed class GameCamera : Component
         Log.Info("Camera New Size: " + camera.orthographicSize);
     }
 }
-
-/// <summary>Marks the element that shows the second view of the world.</summary>
-public sealed class Capture : Component;

@@ -20,11 +20,3 @@ public static class SaveKeys
     public const string Bag = "Bag";
     public const string FloorPrefix = "FLOOR_";
 }
-
-/// <summary>The slots that the game writes by itself.</summary>
-public static class Slots
-{
-    public const string Auto = "autosave";
-    public const string Quick24 = "fastsave";
-    public const string Quick50 = "fastsave_50";
-}

@@ -28,27 +28,3 @@ public abstract class StepListener : MapEntity
         if (Object.ActiveInHierarchy && Game.Stats.Hero?.pos == Object.Position) OnSteppedOn();
     }
 }
-
-/// <summary>An unseen spot that runs the block of its own name.</summary>
-public abstract class StepTrigger : StepListener
-{
-    protected override void Start() => Get<SpriteRenderer>()?.Enabled = false;
-
-    protected override void OnSteppedOn() => Game.Dialog.Show(Object.Name);
-}
-
-public abstract class Stairway : StepListener
-{
-    public int toFloorNum = -1;
-    public Cell toGrid = Cell.None;
-
-    protected abstract int LowestFloor { get; }
-
-    protected virtual void Climb() => Game.Map.LoadMap(toFloorNum, toGrid);
-
-    protected override void OnSteppedOn()
-    {
-        if (toFloorNum >= LowestFloor && toGrid is { X: >= 0, Y: >= 0 }) Climb();
-        else Log.Error($"Stairs Config Error. toFloorNum: {toFloorNum} , toGrid: {toGrid}");
-    }
-}

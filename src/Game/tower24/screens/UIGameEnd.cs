@@ -15,5 +15,3 @@ public sealed class UIGameEnd : VictoryWindow
         return 0;
     }
 }
-
-public sealed class UIGameOver : GameOverWindow;

@@ -27,5 +27,3 @@ public sealed class Zorvex_UIGameEnd : VictoryWindow
         return ShowPlayerAttr();
     }
 }
-
-public sealed class Zorvex_UIGameOver : GameOverWindow;

@@ -110,7 +110,7 @@ public class MenuTests
         Assert.Contains(game.Texts, text => text.StartsWith("0/"));
         game.Click("挑战");
         Assert.True(game.Shows("全省教大师"));
-        Assert.All(game.App.Ui.Elements().Select(element => element.Get<Text>()).OfType<Text>(), text => Assert.True(text.Fits, text.text));
+        Assert.All(game.Shown<Text>(), text => Assert.True(text.Fits, text.text));
 
         game.Click("24层");
         Assert.Contains("2/39", game.Texts);

@@ -22,7 +22,7 @@ public sealed class AccountTests : ServerTest
         Game.Menu();
         Game.Click("QQ登录");
         Game.Press(Key.Enter);
-        AssertShows("请先输入昵称");
+        Game.ExpectText("请先输入昵称");
         Game.Press(Key.Escape);
 
         Assert.Contains("登录失败", Game.Texts);
@@ -72,11 +72,11 @@ public sealed class AccountTests : ServerTest
         Game.Click("确定");
         if (gems > 0)
         {
-            AssertShows("账号中还有12魔晶未使用，确认要注销账号吗？");
+            Game.ExpectText("账号中还有12魔晶未使用，确认要注销账号吗？");
             Assert.Empty(Server.To("accountDelete"));
             Game.Click("确定");
         }
-        AssertShows(outcome);
+        Game.ExpectText(outcome);
         Assert.Equal((uid, uid != 0), (Account.uid, Game.Shows("退出登录")));
     }
 
@@ -85,7 +85,7 @@ public sealed class AccountTests : ServerTest
     {
         Options.Files.Write("/data/LoginInfo", """{"uid":5,"sid":"clear-sid","loginName":"旧","idCard":"clear-card","idCardName":"clear-name"}"""u8.ToArray());
         Game.Menu();
-        AssertShows("你已经使用[旧]登录");
+        Game.ExpectText("你已经使用[旧]登录");
         SceneManager.Of<SaveLoad>().SaveLoginInfo();
         Assert.DoesNotContain("clear-", Game.FileText("LoginInfo"));
 

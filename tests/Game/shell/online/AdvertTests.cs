@@ -74,13 +74,13 @@ public sealed class AdvertTests : ServerTest
         Ask("StoreAD_1");
         adverts.Raise(new AdvertLoadFailure("4001", "no fill"), new AdvertLoadFailure("odd", ""));
         Game.Settle();
-        AssertShows("广告加载中，请过3秒再试");
+        Game.ExpectText("广告加载中，请过3秒再试");
         Assert.Equal(["load first", "load first"], adverts.Calls[^2..]);
         Assert.False(Game.Shows("太频繁"));
 
         adverts.Raise(new AdvertLoadFailure("2008", "too often"));
         Game.Settle();
-        AssertShows("广告加载太频繁，请等30秒后再试");
+        Game.ExpectText("广告加载太频繁，请等30秒后再试");
     }
 
     static Screen Ask(string from)

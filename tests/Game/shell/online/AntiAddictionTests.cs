@@ -23,7 +23,7 @@ public sealed class AntiAddictionTests : ServerTest
 
         kit.Result(code, "");
         Game.Settle();
-        AssertShows(refusal ?? Passed);
+        Game.ExpectText(refusal ?? Passed);
         Assert.Equal(refusal != null, Game.TryClick("确定"));
         Assert.Equal(refusal == null ? [user] : [user, user], kit.Users);
         Assert.Null(Game.App.Ui.TopModal);
@@ -60,7 +60,7 @@ public sealed class AntiAddictionTests : ServerTest
         Game.Click("确定");
         Game.Press(Key.Enter);
 
-        AssertShows(Passed);
+        Game.ExpectText(Passed);
         Assert.Equal(["16", "18"], Server.To("idCardVerifyRecord").Select(record => record["ageRange"]));
     }
 

@@ -6,7 +6,7 @@ public sealed class ConfigurationTests : ServerTest
     public void NothingIsSentUntilTheTermsAreAcceptedAndTheyAreAskedOnce()
     {
         Game.Click("不同意");
-        AssertShows("需要同意服务协议和隐私协议，才能进入游戏");
+        Game.ExpectText("需要同意服务协议和隐私协议，才能进入游戏");
         Game.Click("确定");
         Game.Restart();
         Assert.Empty(Server.Requests);
@@ -30,7 +30,7 @@ public sealed class ConfigurationTests : ServerTest
         Game.Restart();
 
         Assert.Equal((uid, gems, uid), (Account.uid, Account.GEM, Game.App.Saves.Read("LoginInfo")!.Get("uid", -1)));
-        AssertShows(uid == 0 ? "你还没有登录" : "你已经使用[守夜人]登录");
+        Game.ExpectText(uid == 0 ? "你还没有登录" : "你已经使用[守夜人]登录");
     }
 
     [Theory]
@@ -54,7 +54,7 @@ public sealed class ConfigurationTests : ServerTest
     {
         Configure(configs);
         Game.Click("同意");
-        if (notice != null) AssertShows(notice);
+        if (notice != null) Game.ExpectText(notice);
 
         Assert.Equal(notice != null, Game.TryClick("确定"));
         Assert.Equal(opened, Game.OpenedAddresses.SingleOrDefault()?.ToString());

@@ -25,7 +25,7 @@ public class GiftTests
     {
         using var game = ScreenStage.Start(tower);
         game.Click("精灵的眷顾");
-        for (var claim = 0; claim < 9; claim++) game.Click("@RedKey");
+        game.Click("@RedKey", times: 9);
         game.Press(Key.Escape);
         game.SaveInto("save1");
         game.Restart();

@@ -22,7 +22,7 @@ public sealed class StoreTests : ServerTest
             expected[i] += 2;
             Game.Buy(effects[i]);
             Assert.Equal(expected, Holdings());
-            AssertShows(tips[i] + " +2");
+            Game.ExpectText(tips[i] + " +2");
         }
         Assert.Contains("41", Game.Texts);
         Game.Press(Key.Escape);
@@ -42,7 +42,7 @@ public sealed class StoreTests : ServerTest
         Game.OpenStore();
         Game.Buy("此处的货");
 
-        AssertShows(told);
+        Game.ExpectText(told);
         Assert.Equal((requests, 50, false, false), (Server.To("storeBuy").Length, Account.GEM, Game.Shows("塔里的货"), Game.Shows("+2")));
     }
 
@@ -129,7 +129,7 @@ public sealed class StoreTests : ServerTest
         Game.Buy("广告");
 
         Assert.Equal(shown, Game.TryClick("关闭广告"));
-        AssertShows(shown ? "购买成功" : "明天再来");
+        Game.ExpectText(shown ? "购买成功" : "明天再来");
         Assert.Equal((limit, 0, shown ? 70 : 50), (Server.To("storeCheck").Length, Server.To("storeBuy").Length, Account.GEM));
     }
 
@@ -148,7 +148,7 @@ public sealed class StoreTests : ServerTest
         Game.Buy("60 魔晶");
         Assert.Equal([true, false], Rows().Select(row => row.Child("iconItem/icon").ActiveSelf));
         Assert.Same(BundleManager.LoadSprite("Sprites/UI/frame/ListFrame02_n_Red.png"), Rows()[1].Require<Image>().sprite);
-        AssertShows("月卡");
+        Game.ExpectText("月卡");
         Game.Click("更多");
         Game.Click("@NormalTab");
 
@@ -183,7 +183,7 @@ public sealed class StoreTests : ServerTest
         Game.Menu();
         Game.OpenStore();
         Game.Click("@CdKey");
-        AssertShows("请先在主界面登录账号，魔晶与账号绑定");
+        Game.ExpectText("请先在主界面登录账号，魔晶与账号绑定");
         Game.Press(Key.Escape);
 
         Game.LogIn();
@@ -191,7 +191,7 @@ public sealed class StoreTests : ServerTest
         Game.Redeem("12345");
         Game.Redeem("123456");
         Assert.Equal("123456", Assert.Single(Server.To("useCdKey"))["cdkey"]);
-        AssertShows("礼包码使用成功");
+        Game.ExpectText("礼包码使用成功");
     }
 
     static string Item(string desc, string effect, string stage = "24|50") =>

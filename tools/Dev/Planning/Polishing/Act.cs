@@ -12,7 +12,3 @@ sealed record Act(Move Move, Effect[] Effects, Purse Paid, Purse Taken, GameStat
     /// <summary>Whether it may only be possible through cells that another act opened.</summary>
     public bool Follows(int floor, Bits opened) => Move.Floor.Index == floor && Move.Cells.Length > 0 && (Board.Beside(opened) | opened).Has(Move.Cells[0]);
 }
-
-/// <summary>A whole route as the acts in their order, and the purchases, each of which is made as soon as it can be.</summary>
-/// <param name="ForGold">Shop rows, numbered by <see cref="Shops.RowNumber"/>; <paramref name="ForExp"/> likewise.</param>
-sealed record Itinerary(Act[] Acts, byte[] ForGold, byte[] ForExp);

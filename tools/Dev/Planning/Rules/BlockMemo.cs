@@ -23,7 +23,7 @@ sealed class BlockMemo
     {
         this.tower = tower;
         story = new Story(tower.StoryFiles, new Variables(this));
-        story.Bind(tower.Is50 ? typeof(StoryCommands50) : typeof(StoryCommands24), Call);
+        story.Bind(StoryCommands.Of(tower.Content.Number), Call);
         foreach (var name in story.BlockNames) roots[name] = new(Operation.Begin);
     }
 

@@ -1,18 +1,12 @@
 namespace Youlei.Dev;
 
-/// <summary>A command that only reads the game.</summary>
-[AttributeUsage(AttributeTargets.Method)]
-sealed class QueryAttribute : Attribute;
-
-/// <summary>A command for the eyes and ears, with no bearing on the outcome.</summary>
-[AttributeUsage(AttributeTargets.Method)]
-sealed class ForShowAttribute : Attribute;
-
 /// <summary>The model's side of the commands that both towers offer their story. Whatever takes time in the game is done by the next <c>wait</c>.</summary>
 abstract class StoryCommands(Play play)
 {
     protected Play Play => play;
     protected GameState Game => play.Game;
+
+    public static Type Of(int tower) => tower == 50 ? typeof(StoryCommands50) : typeof(StoryCommands24);
 
     [Command] public bool Show(string blockId) => play.Show(blockId);
 
@@ -34,8 +28,6 @@ abstract class StoryCommands(Play play)
     [Command] public void OpenShop(int shopId) => play.Prompt(() => Shops.Visit(play, shopId));
 
     [Command] public void AddItem(int itemId, int num) => play.Gain(itemId, num);
-
-    [Command] public bool Decrease(int itemId, int num) => play.Take(itemId, num);
 
     [Command, Query] public int GetItem(int itemId) => Game.Item(itemId);
 
@@ -67,6 +59,10 @@ abstract class StoryCommands(Play play)
 
     [Command, ForShow] public void ChangeSpriteDirection(int direction) { }
 
+    [Command, ForShow] public void ChangeState(int state) { }
+    [Command, ForShow] public void SetControllerDirection(int direction) { }
+    [Command, ForShow] public void StartFrameAnimation() { }
+    [Command, ForShow] public void StopFrameAnimation() { }
     [Command, ForShow] public void PlayAnimation(string frameAnimation, Cell grid) { }
 
     [Command, ForShow] public void ShowPopTips(string content) { }

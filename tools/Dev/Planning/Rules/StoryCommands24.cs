@@ -58,6 +58,7 @@ sealed class StoryCommands24(Play play) : StoryCommands(play)
 
     [Command, Query] public bool IsEnoughGold() => Game.Gold >= PlayerManager.TradePrice;
 
+    [Command] public bool Decrease(int itemId, int num) => Play.Take(itemId, num);
     [Command] public void AddExp(int exp) => Game.Exp += exp;
 
     [Command] public void SubExp(int exp) => Game.Exp -= exp;

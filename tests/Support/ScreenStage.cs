@@ -64,22 +64,5 @@ static class ScreenStage
         }
 
         public void AskClerk() => game.Press(Key.Left);
-
-        public void Click(string target, int times)
-        {
-            for (var click = 0; click < times; click++) game.Click(target);
-        }
-
-        public void Keys(params Key[] keys)
-        {
-            foreach (var key in keys) game.Press(key);
-        }
-
-        /// <summary>The topmost shown element whose path ends so.</summary>
-        public SceneObject Element(string path) => game.App.Ui.Elements().Last(element => element.Path.EndsWith("/" + path, StringComparison.Ordinal));
-
-        public string TextOf(string path) => game.Element(path).Require<Text>().PlainText;
-
-        public bool IsOpen<T>() where T : Component => game.App.Ui.Elements().Any(element => element.Get<T>() != null);
     }
 }

@@ -1,7 +1,5 @@
 namespace Youlei.Game;
 
-public sealed class NPC : Talker;
-
 /// <summary>Blocks the way and runs its block when bumped.</summary>
 public sealed class GridTrigger : Talker;
 

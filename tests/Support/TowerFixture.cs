@@ -77,8 +77,7 @@ sealed partial class TowerFixture(int tower)
     /// <param name="hero">See <see cref="Playing.Set"/>. Left out, he is as a new game makes him.</param>
     public Driver Start(string hero = "")
     {
-        var game = new Driver(Options with { Content = Content() });
-        game.New(tower, Mode);
+        var game = Menus.InTower(tower, Mode, Options with { Content = Content() });
         if (start is var (floor, cell))
         {
             if (floor == Entrance) game.Hero.SetPosition(Utils.GridToXY(cell));
@@ -99,8 +98,9 @@ sealed partial class TowerFixture(int tower)
 
     static string FloorFile(int number, Func<Cell, string> tokenAt, string[] entries)
     {
-        var ways = new[] { ("up:", number + 1), ("down:", number - 1) }.Select(way =>
-            Array.Find(entries, entry => entry.StartsWith(way.Item1, StringComparison.Ordinal)) ?? $"{way.Item1} {{ floor: {way.Item2}, cell: [1, 0] }}").ToArray();
+        string Way(string key, int floor) =>
+            Array.Find(entries, entry => entry.StartsWith(key, StringComparison.Ordinal)) ?? $"{key} {{ floor: {floor}, cell: [1, 0] }}";
+        string[] ways = [Way("up:", number + 1), Way("down:", number - 1)];
         var rows = FloorPlan.Cells.Chunk(FloorPlan.Size).Reverse().Select(row => "  " + string.Join(' ', row.Select(tokenAt)));
         return string.Join('\n', ["region: cellar", "map: |", .. rows, .. ways, $"named: {{ {string.Join(", ", entries.Except(ways))} }}"]);
     }

@@ -9,5 +9,5 @@ public interface ITextMetrics
 /// <summary>Stands in for a font where nothing is drawn.</summary>
 public sealed class UniformTextMetrics : ITextMetrics
 {
-    public float Advance(int codePoint) => codePoint switch { ' ' => 0.25f, < 0x2000 => 0.56f, _ => 1 };
+    public float Advance(int codePoint) => codePoint switch { ' ' => 0.25f, < TextBlock.FirstWide => 0.56f, _ => 1 };
 }

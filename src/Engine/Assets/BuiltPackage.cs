@@ -3,23 +3,6 @@ using System.Text;
 
 namespace Youlei.Engine;
 
-/// <summary>The files of the asset package, by their paths below its root.</summary>
-public interface IPackageSource
-{
-    /// <summary>Lists the files. Throws an <see cref="IOException"/> that says what is wrong with a missing or damaged list.</summary>
-    PackageManifest ReadManifest();
-
-    /// <summary>Whether a listed file is there and as it was shipped.</summary>
-    bool IsIntact(string path);
-
-    /// <summary>A listed file's length in bytes, or 0 when it is missing.</summary>
-    long SizeOf(string path);
-
-    string ReadText(string path);
-}
-
-public sealed record PackageManifest(string Version, IReadOnlyList<string> Paths);
-
 /// <summary>The package as it ships: a folder whose <c>manifest.txt</c> gives every file's SHA-256 and path.</summary>
 public sealed class BuiltPackage(string folder) : IPackageSource
 {
@@ -53,18 +36,4 @@ public sealed class BuiltPackage(string folder) : IPackageSource
         && line[(DigestLength + 1)..].Split('/').All(part => part is not ("" or "..") && part.IndexOfAny(['\\', ':']) < 0);
 
     static string Digest(byte[] bytes) => Convert.ToHexStringLower(SHA256.HashData(bytes));
-}
-
-/// <summary>The package as it is written: whatever a folder holds, with some files added or replaced.</summary>
-public sealed class LoosePackage(string folder, IReadOnlyDictionary<string, string>? replaced = null) : IPackageSource
-{
-    public PackageManifest ReadManifest() => new("source", [.. Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories)
-        .Select(file => Path.GetRelativePath(folder, file).Replace('\\', '/'))
-        .Union(replaced?.Keys ?? [])]);
-
-    public bool IsIntact(string path) => true;
-
-    public long SizeOf(string path) => 1;
-
-    public string ReadText(string path) => replaced?.GetValueOrDefault(path) ?? File.ReadAllText(Path.Combine(folder, path));
 }

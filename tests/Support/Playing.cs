@@ -42,6 +42,7 @@ static class Playing
         Assert.Equal(before, game.Everything());
     }
 
+    /// <summary>Starts the program again and continues its game, leaving any dialog that this starts unread.</summary>
     public static void Continue(this Driver game, bool quit)
     {
         game.Restart(quit);
@@ -55,28 +56,6 @@ static class Playing
         Assert.True(game.Tower.Dialog.Show(block));
         game.Settle();
     }
-
-    /// <summary>A short press for each letter of U, D, L and R.</summary>
-    public static void Walk(this Driver game, string steps)
-    {
-        foreach (var step in steps) game.Press(step switch { 'U' => Key.Up, 'D' => Key.Down, 'L' => Key.Left, _ => Key.Right });
-    }
-
-    /// <summary>Runs frames until something holds, and gives their number.</summary>
-    public static int RunUntil(this Driver game, Func<bool> condition)
-    {
-        var frames = 0;
-        for (; !condition(); frames++)
-        {
-            Assert.True(frames < 60 * GameTime.FrameRate, "it never happened");
-            game.RunFrames(1);
-        }
-        return frames;
-    }
-
-    public static void ExpectText(this Driver game, string text) => Assert.Contains(game.Texts, shown => shown.Contains(text));
-
-    public static bool Logged(this Driver game, string text) => game.Log.Exists(line => line.Contains(text));
 
     extension(Driver game)
     {
@@ -93,9 +72,6 @@ static class Playing
 
         /// <summary>What the story has noted so far.</summary>
         public string Trail => game.Tower.Flowchart.Variables.GetString("Trail").Trim();
-
-        /// <summary>The tips on show, oldest first, parted by "|".</summary>
-        public string Tips => string.Join('|', game.App.Ui.Elements().Select(element => element.Get<UITips>()?.tipsText.PlainText).OfType<string>());
 
         /// <summary>The running tower's achievements that are held, in rising order.</summary>
         public string Awards => string.Join(' ', AchievementBook.Of(game.Tower.Id).GetAll().Keys.Order());

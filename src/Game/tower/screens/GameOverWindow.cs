@@ -1,0 +1,6 @@
+namespace Youlei.Game;
+
+public abstract class GameOverWindow : EndWindow
+{
+    public void GameOver() => LeaveTower();
+}

@@ -1,0 +1,3 @@
+namespace Youlei.Game;
+
+public sealed class UIGameOver : GameOverWindow;
