@@ -34,17 +34,20 @@ sealed class FloorCheck(Tower tower, StoryCheck story)
     {
         if (stairs.Plan.Stairs is not { } way) return null;
         if (stairs.Target is not { } target) return $"the stairs lead to floor {way.Floor}, which does not exist";
-        if (target.Walls.Has(stairs.Arrival) || start[target].Top(stairs.Arrival) is { Kind: not EntityKind.StepTrigger } top && !story.Handled.Contains(top))
-            return $"the stairs lead onto {way.Cell} of floor {way.Floor}, which is not free";
+        var isTaken = start[target].Top(stairs.Arrival) is { Kind: not EntityKind.StepTrigger } top && !story.Handled.Contains(top);
+        if (isTaken || target.Walls.Has(stairs.Arrival)) return $"the stairs lead onto {way.Cell} of floor {way.Floor}, which is not free";
         var leadsBack = target.Things.Any(back => back.Target == stairs.Floor
             && AreJoined(target, stairs.Arrival, back.Cell) && AreJoined(stairs.Floor, back.Arrival, stairs.Cell));
         return way.OneWay || leadsBack ? null : $"no stairs lead back from {way.Cell} of floor {way.Floor}; mark these oneWay if that is meant";
     }
 
     // The lists of killed monsters and found walls span the tower.
-    string? NameProblem(Thing thing) => (thing.Listed || thing.Kind == EntityKind.HiddenWall) && tower.ByName[thing.Name].FirstOrDefault(other => other != thing) is { } twin
-        ? $"the name '{thing.Name}' is also used on floor {twin.Floor.Number}"
-        : null;
+    string? NameProblem(Thing thing)
+    {
+        if (!thing.Listed && thing.Kind != EntityKind.HiddenWall) return null;
+        var twin = tower.ByName[thing.Name].FirstOrDefault(other => other != thing);
+        return twin == null ? null : $"the name '{thing.Name}' is also used on floor {twin.Floor.Number}";
+    }
 
     static string? GuardProblem(Thing door) => door.Guards.Index().Where(guard => guard.Item?.Listed != true)
         .Select(guard => $"the door waits for '{door.Needs[guard.Index]}', which is no monster with ADD_TO_DIE_LIST").FirstOrDefault();

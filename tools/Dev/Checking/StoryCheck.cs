@@ -1,12 +1,10 @@
-using System.Reflection;
-
 namespace Youlei.Dev;
 
 /// <summary>
 /// Runs every block that a tower's floors can start, on the floor that starts it and with every answer that its questions,
 /// variables and commands could give, and checks that all it names exists.
 /// </summary>
-sealed class StoryCheck
+sealed partial class StoryCheck
 {
     const int MostRunsPerBlock = 300, MostForksPerRun = 40, MostStopsPerRun = 1000;
 
@@ -120,63 +118,6 @@ sealed class StoryCheck
         forks.Add(ways);
         return choices.ElementAtOrDefault(forks.Count - 1) % ways;
     }
-
-    object? Call(MethodInfo command, object?[] arguments)
-    {
-        var where = floor;
-        foreach (var (parameter, value) in command.GetParameters().Zip(arguments))
-        {
-            switch (command.Name, parameter.Name, value)
-            {
-                case (not nameof(StoryCommands50.SetMaxFloorNum), "floorNum", int number): where = Tower.Floor(number) ?? throw Missing($"floor {number}"); break;
-                case (_, "path" or "paths" or "door" or "person" or "smallBoss" or "badBoss", string paths):
-                    foreach (var path in paths.Split('|')) Find(command, where, path);
-                    break;
-                case (nameof(StoryCommands50.TriggerHiddenWall), _, string name): Find(command, where, $"HiddenWall/{name}"); break;
-                case (_, "name", string name): Find(command, where, $"Doors/{name}"); break;
-                case (_, "monsterName", string name): Find(command, where, $"Monsters/{name}"); break;
-                case (nameof(StoryCommands.Show) or nameof(StoryCommands.ShowConfirmBox), "blockId" or "callbackBlockId", string block) when block != "":
-                    Start(block, where);
-                    break;
-                case (_, "key", string name) when !variables.Has(name): throw Missing($"variable '{name}'");
-                case (_, "shopId", int shop) when !Shops.Of(Tower).Contains(shop): throw Missing($"shop {shop}");
-                case (_, _, Cell cell) when !FloorPlan.Contains(cell): throw Missing($"cell {cell}");
-                case (nameof(StoryCommands50.DeleteWall) or nameof(StoryCommands50.DeleteWallInOtherFloor), _, Cell cell):
-                    WallsRemoved[where] = WallsRemoved.GetValueOrDefault(where).With(Board.Number(cell));
-                    break;
-                case (_, "frameAnimation", string name): Require($"Prefabs/FrameAnimations/{name}{AssetPackage.TemplateSuffix}"); break;
-                case (nameof(StoryCommands50.PlayBgMusic), _, string clip): Require($"Audio/Music/{clip}{AssetPackage.ClipSuffix}"); break;
-                case (nameof(StoryCommands50.PlaySound), _, string clip): Require($"Audio/Effects/{clip}{AssetPackage.ClipSuffix}"); break;
-                case (nameof(StoryCommands50.AddNotepad), _, int note) when !HasNote(note): throw Missing($"note {note}");
-            }
-        }
-        if (command.Name == nameof(StoryCommands50.GameEndChoice)) Start(Zorvex_UIGameEndChoice.LastFightBlock, floor);
-        if (command.Name == nameof(StoryCommands50.FlyTo)) Land(floor = where, new((int)arguments[1]!, (int)arguments[2]!));
-        return command.ReturnType == typeof(void) ? null : command.ReturnType == typeof(bool) ? Flags[Fork(Flags.Length)] : Numbers[Fork(Numbers.Length)];
-    }
-
-    void Find(MethodInfo command, FloorModel where, string path)
-    {
-        var thing = where.Find(path) ?? throw Missing($"{path} on floor {where.Number}");
-        if (Attribute.IsDefined(command, typeof(QueryAttribute))) return;
-        Handled.Add(thing);
-        if (thing.Kind != EntityKind.Item) Actors.Add(thing);
-    }
-
-    void Land(FloorModel where, Cell cell)
-    {
-        if (cell == Cell.None) return;
-        Landings.Add((where, FloorPlan.Contains(cell) && where.Plan.WallAt(cell) == null ? Board.Number(cell) : throw Missing($"open cell {cell} on floor {where.Number}")));
-    }
-
-    bool HasNote(int number) => Tower.Content.Read($"{Tower.Content.Folder}/UI/Notes.yaml").Required("children").Items.Any(child => child["name"]?.Text == $"text{number}");
-
-    void Require(string location)
-    {
-        if (!Tower.Content.Has(location)) throw Missing(location);
-    }
-
-    ContentException Missing(string what) => story.FaultAtLastCall($"there is no {what}");
 
     /// <summary>A variable may hold any value when a run first reads it, and then keeps it.</summary>
     sealed class Variables(StoryCheck check) : StoryVariables

@@ -24,12 +24,14 @@ public static class PlanCommand
             var (found, debts, deadEnd) = careless ? new(CarelessPlayer.Climb(goal), []) : Planner.Search(goal, plan.Effort, output.WriteLine);
             var replay = new Replay(goal, found);
             var succeeded = goal.IsFinished(replay.Last) && goal.Shortfall(replay.Last) == 0;
-            IEnumerable<string> report = [.. trace ? Report.Trace(replay) : [], .. Report.Table(replay), .. Report.Notes(replay), Report.Summary(goal, replay.Last)];
+            var summary = Report.Summary(goal, replay.Last);
+            IEnumerable<string> report = [.. trace ? Report.Trace(replay) : [], .. Report.Table(replay), .. Report.Notes(replay), summary];
             foreach (var line in report) output.WriteLine(line);
             if (deadEnd is { Loans: > 0 }) output.WriteLine($"Even with borrowed strength: {Report.Summary(goal, deadEnd)}");
             foreach (var line in goal.IsFinished(replay.Last) ? [] : new Obstacle(goal, deadEnd ?? replay.Last).Describe()) output.WriteLine(line);
-            if (debts.Count > 0) output.WriteLine($"The best whole route lacks about: {string.Join(", ", debts.Select(debt => $"{debt.Hp:0} HP on floor {debt.Floor}"))}");
-            if (routeFile != null) File.WriteAllText(routeFile, $"# Written by ./dev plan: {Report.Summary(goal, replay.Last)}\n{string.Join('\n', replay.Route.Lines)}\n");
+            var lacks = string.Join(", ", debts.Select(debt => $"{debt.Hp:0} HP on floor {debt.Floor}"));
+            if (debts.Count > 0) output.WriteLine($"The best whole route lacks about: {lacks}");
+            if (routeFile != null) File.WriteAllText(routeFile, $"# Written by ./dev plan: {summary}\n{string.Join('\n', replay.Route.Lines)}\n");
             return succeeded ? 0 : 1;
         }
         catch (ContentException fault)

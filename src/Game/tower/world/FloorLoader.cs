@@ -10,7 +10,7 @@ public abstract class FloorLoader : SceneManager
     public static readonly Vector2 FloorPosition = new(0, 3);
 
     static readonly Vector2 SnapshotPosition = new(-1000, -1000);
-    static readonly Cell EntranceCell = new(5, 0);
+    public static readonly Cell EntranceCell = new(5, 0);
 
     public int maxFloorNum;
 

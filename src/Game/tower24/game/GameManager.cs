@@ -3,7 +3,7 @@ namespace Youlei.Game;
 /// <summary>Starts and ends a game of the 24-floor tower. It is the scene's first manager, so it starts before the others.</summary>
 public sealed class GameManager : TowerGame<GameManager>
 {
-    const int EasyAttackAndDefence = 15;
+    public const int EasyAttackAndDefence = 15;
 
     /// <summary>The percentage chosen for the "magic" difficulty; 0 until then.</summary>
     public int magicModeRate;

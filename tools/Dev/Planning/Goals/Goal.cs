@@ -63,12 +63,20 @@ sealed class Goal(Tower tower)
     public bool Holds(GameState game, Thing thing, Move? move = null, Ledger? ledger = null) =>
         move?.IsStep != true && (game.Steps < lastStepAt[thing.Serial] || !Passes(heldThings[thing.Serial], game, ledger?.Before));
 
-    public bool HoldsFloor(GameState game, FloorModel floor, Move move) => !move.IsStep
-        && (heldFloors.GetValueOrDefault(floor.Number)?.Holds(game) == false || floor.Number > game.MaxFloor && Due(game) != null && !Awaits(game, floor));
+    public bool HoldsFloor(GameState game, FloorModel floor, Move move)
+    {
+        if (move.IsStep) return false;
+        if (heldFloors.GetValueOrDefault(floor.Number)?.Holds(game) == false) return true;
+        return floor.Number > game.MaxFloor && Due(game) != null && !Awaits(game, floor);
+    }
 
-    public bool HoldsUse(GameState game, int item, Move? move = null, Ledger? ledger = null) => move?.IsStep != true
-        && (!Passes(heldUses.GetValueOrDefault(item), game, ledger?.Before)
-            || steps.Skip(game.Steps).Count(step => step.Move is { Kind: MoveKind.Use } use && use.Id == item) is > 0 and var kept && game.Item(item) <= kept);
+    public bool HoldsUse(GameState game, int item, Move? move = null, Ledger? ledger = null)
+    {
+        if (move?.IsStep == true) return false;
+        if (!Passes(heldUses.GetValueOrDefault(item), game, ledger?.Before)) return true;
+        var keptForSteps = steps.Skip(game.Steps).Count(step => step.Move is { Kind: MoveKind.Use } use && use.Id == item);
+        return keptForSteps > 0 && game.Item(item) <= keptForSteps;
+    }
 
     public bool HoldsRow(GameState game, int shop, int row) => heldRows.GetValueOrDefault((shop, row))?.Holds(game) == false;
 
@@ -86,9 +94,12 @@ sealed class Goal(Tower tower)
     public bool Advance(GameState game, GameState before, Move move, Ledger? ledger)
     {
         var made = move.IsStep && (game.Hash != before.Hash || game.Hp != before.Hp || Due(before)?.Target == null);
-        while ((made ? Due(before) : Due(game)) is { } step
-            && (made || step.Move == null || step.Target != null && !game.Exists(step.Target)) && Passes(step.Until, game, ledger?.After))
+        while ((made ? Due(before) : Due(game)) is { } step)
+        {
+            var needsNoMove = step.Move == null || step.Target != null && !game.Exists(step.Target);
+            if (!made && !needsNoMove || !Passes(step.Until, game, ledger?.After)) break;
             (game.Steps, game.Progress, made) = (game.Steps + 1, game.Progress + 1, false);
+        }
         return game.Steps != before.Steps || game.Awards != before.Awards && HasLimits;
     }
 
@@ -108,7 +119,7 @@ sealed class Goal(Tower tower)
     public int StoryMisses(GameState game) => steps.Count - game.Steps + Ends.Count(end => !end.IsAboutFigures && !end.Holds(game));
 
     /// <summary>Greater is better.</summary>
-    public (bool, int, double, double) Merit(GameState game) => IsFinished(game)
+    public (bool IsFinished, int Story, double Figures, double Aim) Merit(GameState game) => IsFinished(game)
         ? (true, -StoryMisses(game), -Shortfall(game), Maximize?.Of(game) ?? game.Hp)
         : (false, game.Progress, 0, 0);
 

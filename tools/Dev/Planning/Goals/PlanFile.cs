@@ -5,7 +5,8 @@ sealed class PlanFile
 {
     static readonly string[] Keys =
     [
-        "tower", "mode", "rate", "seed", "width", "rounds", "seconds", "until-floor", "maximize", "achievements", "keep", "end", "hold", "prefer", "avoid", "steps",
+        "tower", "mode", "rate", "seed", "width", "rounds", "seconds", "until-floor",
+        "maximize", "achievements", "keep", "end", "hold", "prefer", "avoid", "steps",
     ];
 
     readonly Tower tower;
@@ -15,12 +16,18 @@ sealed class PlanFile
     {
         foreach (var (key, value) in plan.Entries)
             if (!Keys.Contains(key)) throw value.Fault($"a plan has no '{key}'");
-        var content = new TowerContent(package, plan.Required("tower").Int is 24 or 50 ? plan.Required("tower").Int : throw plan.Fault("the tower is 24 or 50"));
+        var number = plan.Required("tower").Int;
+        if (number is not (24 or 50)) throw plan.Fault("the tower is 24 or 50");
+        var content = new TowerContent(package, number);
         var mode = plan["mode"]?.Text ?? Difficulty.Classic;
         if (!content.Modes.Contains(mode)) throw plan.Fault($"the tower has no difficulty '{mode}'");
         tower = new(content, mode);
         Goal = new(tower) { MagicRate = plan["rate"]?.Int ?? 100, LastFloor = plan["until-floor"]?.Int };
-        Effort = new(plan["seed"]?.Int ?? 0, plan["width"]?.Int ?? 8, Math.Max(1, plan["rounds"]?.Int ?? 1), plan["seconds"]?.Int ?? 40);
+        Effort = new(
+            Seed: plan["seed"]?.Int ?? 0,
+            Width: plan["width"]?.Int ?? 8,
+            Rounds: Math.Max(1, plan["rounds"]?.Int ?? 1),
+            Seconds: plan["seconds"]?.Int ?? 40);
 
         Each(plan["maximize"], sum => Goal.Maximize = new(sum.Text, tower));
         Each(plan["achievements"], id => AchievementGoals.Want(Goal, id.Int));
@@ -60,7 +67,7 @@ sealed class PlanFile
             Goal.Ends.Add(new(tower.Is50 ? "WIN >= 1" : $"FLOOR >= {Floors24.Basement}", tower));
     }
 
-    Condition Release(string text) => new(text == "never" ? "0" : char.IsDigit(text[^1]) && text.All(char.IsDigit) ? $"FLOOR >= {text}" : text, tower);
+    Condition Release(string text) => new(text == "never" ? "0" : uint.TryParse(text, out _) ? $"FLOOR >= {text}" : text, tower);
 
     void Hold(string what, Condition until)
     {
@@ -82,7 +89,7 @@ sealed class PlanFile
     void AddStep(DataNode step)
     {
         var target = step["go"] is { IsScalar: true } name ? Expression.Entity(name.Text, tower) : null;
-        var floor = target?.Floor ?? (step["floor"] is { } number ? tower.Floor(number.Int) ?? throw number.Fault($"there is no floor {number.Text}") : null);
+        var floor = target?.Floor ?? (step["floor"] is { } number ? FloorOf(number) : null);
         var cell = target?.Cell ?? ((step["go"] ?? step["cell"]) is { } at ? CellOf(at) : null);
         if (cell != null && floor == null) throw step.Fault("'floor' is missing");
         var move = step["use"] is { } tool ? new Move(MoveKind.Use, floor ?? tower.Floors[0], cell == null ? [] : [(byte)cell], tool.Int)
@@ -92,6 +99,8 @@ sealed class PlanFile
         var after = step["after"]?.Int ?? (floor?.Number >= tower.FirstFloor ? floor.Number : Goal.Steps.LastOrDefault()?.After ?? tower.FirstFloor);
         Goal.Add(new(after, move == null ? null : move with { IsStep = true }, target, until, $"{step.File}:{step.Line}"));
     }
+
+    FloorModel FloorOf(DataNode number) => tower.Floor(number.Int) ?? throw number.Fault($"there is no floor {number.Text}");
 
     static int CellOf(DataNode at) => at.Items is [var x, var y] && FloorPlan.Contains(new(x.Int, y.Int))
         ? Board.Number(new(x.Int, y.Int))

@@ -9,6 +9,7 @@ static class Board
     public const int Cells = Size * Size;
 
     public static readonly Bits All = Bits.Of(Enumerable.Range(0, Cells));
+    public static readonly int Entrance = Number(FloorLoader.EntranceCell);
     static readonly Bits LeftEdge = Bits.Of(Enumerable.Range(0, Size).Select(row => row * Size));
     static readonly Bits RightEdge = LeftEdge << (Size - 1);
 

@@ -10,7 +10,7 @@ sealed class GameState
     // Plain fields, since the search copies and reads them millions of times.
     public int Hp = 1000, Atk, Def, Level = 1, Exp, Gold;
     public int Yellow, Blue, Red, Unhurt;
-    public int Cell = 5, MaxFloor, MagicRate, WinType;
+    public int Cell = Board.Entrance, MaxFloor, MagicRate, WinType;
     public Ending Ending;
     public FloorModel Floor;
 
@@ -43,6 +43,9 @@ sealed class GameState
     FloorState[] floors;
     int[] counters;
     ulong countersHash;
+
+    // The hashes of the floors that this game has changed but no longer owns, against those of a new game.
+    ulong sharedHash;
     Bits ownFloors;
     bool ownsCounters;
 
@@ -83,9 +86,6 @@ sealed class GameState
             return hash;
         }
     }
-
-    // The hashes of the floors that this game has changed but no longer owns, against those of a new game.
-    ulong sharedHash;
 
     [IndexerName("Floors")]
     public FloorState this[int floorIndex] => floors[floorIndex];

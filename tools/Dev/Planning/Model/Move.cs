@@ -26,7 +26,8 @@ enum MoveKind
 /// <param name="Answers">Four bits for each question on the way, counted back from the last option, which is usually "leave".</param>
 sealed record Move(MoveKind Kind, FloorModel Floor, byte[] Cells, int Id = 0, ulong Answers = 0)
 {
-    public const int MostQuestions = 16;
+    public const int BitsPerAnswer = 4;
+    public const int MostQuestions = 64 / BitsPerAnswer;
 
     /// <summary>It is the next step of the plan, and so may touch what the plan keeps for that step.</summary>
     public bool IsStep { get; init; }
@@ -38,7 +39,10 @@ sealed record Move(MoveKind Kind, FloorModel Floor, byte[] Cells, int Id = 0, ul
 
     public static Move Use(int item, FloorModel floor, int cell) => new(MoveKind.Use, floor, [(byte)cell], item);
 
-    public int Answer(int question) => (int)(Answers >> 4 * question & 15);
+    /// <summary>The questions up to the last that is not answered with its last option.</summary>
+    public int QuestionsAnswered => (64 - BitOperations.LeadingZeroCount(Answers) + BitsPerAnswer - 1) / BitsPerAnswer;
 
-    public Move Answering(int question, int answer) => this with { Answers = Answers | (ulong)answer << 4 * question };
+    public int Answer(int question) => (int)(Answers >> BitsPerAnswer * question) & ((1 << BitsPerAnswer) - 1);
+
+    public Move Answering(int question, int answer) => this with { Answers = Answers | (ulong)answer << BitsPerAnswer * question };
 }

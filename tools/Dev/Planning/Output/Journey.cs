@@ -14,7 +14,8 @@ static class Journey
     {
         var start = (game.Floor, game.Cell);
         Dictionary<(FloorModel Floor, int Cell), (Leg Leg, (FloorModel, int) From)> reached = [];
-        PriorityQueue<(Leg Leg, (FloorModel, int) From), (int Cost, int Order)> queue = new([((new(LegKind.Walk, game.Floor, game.Cell), start), (0, 0))]);
+        PriorityQueue<(Leg Leg, (FloorModel, int) From), (int Cost, int Order)> queue = new();
+        queue.Enqueue((new(LegKind.Walk, game.Floor, game.Cell), start), (0, 0));
         HashSet<FloorModel> flownFrom = [];
         var order = 0;
         while (!reached.ContainsKey((floor, cell)))
@@ -37,11 +38,18 @@ static class Journey
         foreach (var side in Board.Beside(cell) & floor.Open(game.Shielded))
             yield return (new(LegKind.Walk, floor.Model, side), TapPlanner.Triggers(floor).Has(side) ? TriggerCost : 1);
         foreach (var index in floor.Active & floor.Model.Stairs)
-            if (floor.Model.Things[index] is { Target: { } target } stairs && game.Zone.Has(target.Index) && Zone.CanTake(floor, stairs, Bits.Of(cell), game.Shielded))
+        {
+            var stairs = floor.Model.Things[index];
+            if (stairs.Target is { } target && game.Zone.Has(target.Index) && Zone.CanTake(floor, stairs, Bits.Of(cell), game.Shielded))
                 yield return (new(LegKind.Stairs, target, stairs.Arrival, floor.CellOf(stairs)), StairsCost);
+        }
         if (!Zone.Runways(floor, Bits.Of(cell)).Any || !flownFrom.Add(floor.Model)) yield break;
-        foreach (var target in game.Tower.Floors.Where(target => target != floor.Model && Zone.CanFlyTo(game, target) && game.Zone.Has(target.Index)))
-            if (game[target].Landing(target.Number < floor.Model.Number, game.Shielded).Any)
-                yield return (new(LegKind.Flight, target, (target.Number < floor.Model.Number ? target.StairsUp : target.StairsDown)!.Cell), FlightCost);
+        foreach (var target in game.Tower.Floors)
+        {
+            if (target == floor.Model || !Zone.CanFlyTo(game, target) || !game.Zone.Has(target.Index)) continue;
+            var isBelow = target.Number < floor.Model.Number;
+            if (game[target].Landing(up: isBelow, game.Shielded).Any)
+                yield return (new(LegKind.Flight, target, (isBelow ? target.StairsUp : target.StairsDown)!.Cell), FlightCost);
+        }
     }
 }

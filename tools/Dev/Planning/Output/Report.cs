@@ -5,10 +5,12 @@ static class Report
 {
     public static string Summary(Goal goal, GameState game)
     {
-        var outcome = game.Ending == Ending.Win ? $"won on floor {game.Floor.Number}{(game.Tower.Is50 ? $" (WIN {game.WinType}, SCORE {Awards50.Score(game)})" : "")}"
+        var score = game.Tower.Is50 ? $" (WIN {game.WinType}, SCORE {Awards50.Score(game)})" : "";
+        var outcome = game.Ending == Ending.Win ? $"won on floor {game.Floor.Number}{score}"
             : goal.IsFinished(game) ? $"reached floor {game.Frontier.Number}" : $"STUCK at floor {game.Frontier.Number}";
         var misses = goal.IsFinished(game) ? goal.Ends.Where(end => !end.Holds(game)).Select(end => $"; MISSES {end.Text} by {end.Shortfall(game)}") : [];
-        return $"{outcome} with HP {game.Hp}, ATK {game.Atk}, DEF {game.Def}, LEVEL {game.Level}, GOLD {game.Gold}, keys {Keys(game)}{string.Concat(misses)}";
+        var hero = $"HP {game.Hp}, ATK {game.Atk}, DEF {game.Def}, LEVEL {game.Level}, GOLD {game.Gold}, keys {Keys(game)}";
+        return $"{outcome} with {hero}{string.Concat(misses)}";
     }
 
     /// <summary>The hero on first arriving at each floor, the lowest hit points since the row before, and what the route never took there.</summary>
@@ -22,8 +24,9 @@ static class Report
             lowest = Math.Min(lowest, Math.Min(game.Hp, before.Hp - FirstCost(before, move)));
             if (game.Frontier == before.Frontier && move.Kind != MoveKind.Start) continue;
             var left = game.Frontier.Things.Where(last.Shows).ToLookup(thing => thing.Kind);
-            yield return $"{game.Frontier.Number,5} {game.Hp,7} {lowest,7} {game.Atk,5} {game.Def,5} {game.Level,6} {game.Exp,5} {game.Gold,6} {Keys(game),8}"
-                + $" {game.Variable(game.Tower.ShopCountSlot),6} {left[EntityKind.Monster].Count(),15} {left[EntityKind.Door].Count(),5} {left[EntityKind.Item].Count(),5}";
+            yield return $"{game.Frontier.Number,5} {game.Hp,7} {lowest,7} {game.Atk,5} {game.Def,5} {game.Level,6}"
+                + $" {game.Exp,5} {game.Gold,6} {Keys(game),8} {game.Variable(game.Tower.ShopCountSlot),6}"
+                + $" {left[EntityKind.Monster].Count(),15} {left[EntityKind.Door].Count(),5} {left[EntityKind.Item].Count(),5}";
             lowest = int.MaxValue;
         }
     }
@@ -35,7 +38,8 @@ static class Report
     {
         var (game, tower) = (replay.Last, replay.Last.Tower);
         yield return $"Achievements: {string.Join(' ', Enumerable.Range(1, Awards50.LastId).Where(game.Awards.Has))}";
-        if (tower.Is50) yield return $"Tools used: {ToolsThat(tool => game.Used.Has(tool - ItemIds.First))}; still in the bag: {ToolsThat(tool => game.Item(tool) > 0)}";
+        var (used, kept) = (ToolsThat(tool => game.Used.Has(tool - ItemIds.First)), ToolsThat(tool => game.Item(tool) > 0));
+        if (tower.Is50) yield return $"Tools used: {used}; still in the bag: {kept}";
         var missed = tower.Things.Where(thing => thing.Kind == EntityKind.Item && thing.Id is < 0 or > Items.RedKey
             && game.Exists(thing) && game.Visited.Has(thing.Floor.Index));
         yield return $"Special items left: {string.Join(' ', missed.Select(item => item.Name))}";

@@ -3,6 +3,7 @@ namespace Youlei.Dev;
 /// <summary>Turns a walk into as few taps as are safe. The game picks its own way to a tapped cell, and may pick any of the cheapest.</summary>
 static class TapPlanner
 {
+    // The weightings of the game's path grid, times its influence for a tap.
     const int BlockerWeight = 1000, ItemWeight = 100, StairsWeight = 10000;
 
     /// <param name="walk">Neighbouring cells, from the hero's to the one met last.</param>
@@ -14,7 +15,8 @@ static class TapPlanner
             var costs = Costs(floor, walk[from]);
             var to = walk.Count - 1;
             while (to > from + 1 && !IsSafe(walk[from], walk[to], floor.Solid.Has(walk[to]) ? walk[to - 1] : -1)) to--;
-            yield return walk[from = to];
+            from = to;
+            yield return walk[to];
 
             bool IsSafe(int start, int target, int stand)
             {

@@ -7,7 +7,11 @@ sealed class Annealer
 
     // Until the route first pays its way, the goal hardly counts.
     const double HumbleAmbition = 0.2;
-    const int TrialsPerReview = 400, LongestDebt = 30;
+    const int TrialsPerReview = 400, ReviewsPerPlay = 25, LongestDebt = 30;
+
+    // Any route that meets the goal is better than one that falls short of it.
+    const double ShortfallPenalty = 1e6;
+    const double LowestRate = 1.5, RateDecay = 0.997;
 
     readonly Goal goal;
     readonly Random random;
@@ -57,7 +61,7 @@ sealed class Annealer
             var heat = Hottest * Math.Pow(Coldest / Hottest, from + (to - from) * Spent() / trials);
             for (var trial = 0; trial < TrialsPerReview; trial++, made++) Try(heat);
             ReviewRates();
-            if (reviews % 25 == 0 && goal.Maximize == null) PlayBest();
+            if (reviews % ReviewsPerPlay == 0 && goal.Maximize == null) PlayBest();
         }
         PlayBest();
 
@@ -81,11 +85,12 @@ sealed class Annealer
     {
         reckoning.Score(route);
         return [.. route.Acts.Select(act => act.After).DistinctBy(game => game.Progress)
-            .Select(game => (game.Frontier.Number, reckoning.Debts[game.Progress])).Where(debt => debt.Item2 > 0)];
+            .Select(game => (Floor: game.Frontier.Number, Hp: reckoning.Debts[game.Progress])).Where(debt => debt.Hp > 0)];
     }
 
     void Try(double heat)
     {
+        // Each kind of change has its share of a hundred.
         var change = random.Next(100) switch
         {
             var share when share < (goal.Tower.Is50 ? 10 : 35) => proposals.ChangePurchases(route, bought),
@@ -113,7 +118,7 @@ sealed class Annealer
         (route, score, bought) = (accepted, itsScore, reckoning.Bought);
         if (reckoning.IsInDebt) return;
         (sound, soundMerit, reviewsInDebt) = (accepted, reckoning.Merit, 0);
-        var merit = reckoning.Merit - (reckoning.Shortfall > 0 ? 1e6 : 0);
+        var merit = reckoning.Merit - (reckoning.Shortfall > 0 ? ShortfallPenalty : 0);
         if (merit > bestMerit) (best, bestMerit) = (accepted, merit);
     }
 
@@ -123,7 +128,7 @@ sealed class Annealer
         reckoning.Score(route);
         var (rise, highest) = sound == null ? (1.02, 100) : (1.1, 1e4);
         for (var height = 0; height < reckoning.Rates.Length; height++)
-            reckoning.Rates[height] = Math.Clamp(reckoning.Rates[height] * (reckoning.Debts[height] > 0 ? rise : 0.997), 1.5, highest);
+            reckoning.Rates[height] = Math.Clamp(reckoning.Rates[height] * (reckoning.Debts[height] > 0 ? rise : RateDecay), LowestRate, highest);
         reckoning.Ambition = sound == null ? HumbleAmbition : 1;
         if (reckoning.IsInDebt && sound != null && ++reviewsInDebt > LongestDebt) route = sound;
         Adopt(route, reckoning.Score(route));
@@ -137,6 +142,9 @@ sealed class Annealer
         if (goal.IsFinished(game) && (Best == null || goal.Merit(game).CompareTo(goal.Merit(Best)) > 0)) Best = game;
     }
 
+    Move Purchase(GameState game, int rowNumber, int times) =>
+        rehearsal.WayTo(game, Shops.Of(goal.Tower)[rowNumber / Shops.Rows])! with { Order = (rowNumber % Shops.Rows, times) };
+
     GameState PlayOut(Itinerary itinerary)
     {
         List<(int Act, int Row)> purchases = [];
@@ -148,7 +156,7 @@ sealed class Annealer
         foreach (var (index, act) in itinerary.Acts.Index().Skip(1))
         {
             var orders = purchasesAfter[index].CountBy(row => row).OrderBy(order => order.Key / Shops.Rows)
-                .Select(order => rehearsal.WayTo(act.After, Shops.Of(goal.Tower)[order.Key / Shops.Rows])! with { Order = (order.Key % Shops.Rows, order.Value) });
+                .Select(order => Purchase(act.After, order.Key, times: order.Value));
             foreach (var move in orders.Prepend(act.Move))
             {
                 if (rehearsal.ForReal.After(game, move) is not { } after) return game;

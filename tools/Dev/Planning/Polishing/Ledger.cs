@@ -8,6 +8,9 @@ sealed class Ledger
 {
     const int Plenty = 1_000_000;
 
+    // Attack and defence stay low so that no limit of the goal keeps an item lying.
+    const int Strength = 100;
+
     readonly List<Effect> effects = [];
 
     public Purse Paid { get; private set; }
@@ -20,9 +23,11 @@ sealed class Ledger
     /// <summary>The moves by which the shops were opened.</summary>
     public Dictionary<int, Move> Vendors { get; } = [];
 
-    // Attack and defence stay low so that no limit of the goal keeps an item lying.
-    public static void Endow(GameState game) =>
-        (game.Hp, game.Atk, game.Def, game.Level, game.Gold, game.Exp, game.Yellow, game.Blue, game.Red) = (Plenty, 100, 100, 1, Plenty, Plenty, Plenty, Plenty, Plenty);
+    public static void Endow(GameState game)
+    {
+        game.Hp = game.Gold = game.Exp = game.Yellow = game.Blue = game.Red = Plenty;
+        (game.Atk, game.Def, game.Level) = (Strength, Strength, 1);
+    }
 
     public void Add(GameState game, Effect effect)
     {
@@ -33,7 +38,7 @@ sealed class Ledger
     /// <summary>Takes down the plain gains and payments since the last entry.</summary>
     public void Balance(GameState game)
     {
-        var gain = new Effect(EffectKind.Gain, new(game.Hp - Plenty, game.Atk - 100, game.Def - 100, 0, 0), game.Level - 1);
+        var gain = new Effect(EffectKind.Gain, new(game.Hp - Plenty, game.Atk - Strength, game.Def - Strength, 0, 0), game.Level - 1);
         if (gain != default) effects.Add(gain);
         var purse = Purse.Of(game);
         Endow(game);

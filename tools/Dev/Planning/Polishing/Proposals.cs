@@ -6,21 +6,21 @@ readonly record struct Proposal(Itinerary Route, int From = -1, int Through = -1
 /// <summary>Small changes by chance to an itinerary.</summary>
 sealed class Proposals(Tower tower, Rehearsal rehearsal, Random random)
 {
-    const int MostSqueezes = 24;
+    const int MostSqueezes = 24, LongestWay = 4;
 
     readonly List<Act> moved = [], passed = [];
 
     /// <summary>Buys another row, at another time, or once more or less.</summary>
     public Proposal ChangePurchases(Itinerary route, (int Gold, int Exp) bought) => new(tower.Is50 || random.Next(5) < 3
-        ? route with { ForGold = Changed(route.ForGold, bought.Gold, 0, tower.Is50 ? 4 : 2) }
-        : route with { ForExp = Changed(route.ForExp, bought.Exp, 2, 2) });
+        ? route with { ForGold = Changed(route.ForGold, bought.Gold, firstShop: 0, shops: tower.Is50 ? 4 : 2) }
+        : route with { ForExp = Changed(route.ForExp, bought.Exp, firstShop: 2, shops: 2) });
 
     /// <summary>Moves an act, with the acts that it needs or that need it.</summary>
     public Proposal? Shift(Itinerary route)
     {
         var acts = route.Acts;
         var from = 1 + random.Next(acts.Length - 2);
-        var distance = (int)Math.Exp(random.NextDouble() * Math.Log(acts.Length));
+        var distance = Distance(acts.Length);
         var to = random.Next(2) == 0 ? Math.Min(acts.Length - 2, from + distance) : Math.Max(1, from - distance);
         to = to > from ? Postpone(acts, from, to) : Advance(acts, from, to);
         if (passed.Count == 0) return null;
@@ -71,9 +71,13 @@ sealed class Proposals(Tower tower, Rehearsal rehearsal, Random random)
         var unused = end[floor].Solid | end[floor].Walls & (floor.Embers | floor.Bricks) | acts[at].Before[floor].Unsafe(acts[at].Before.Shielded);
         var near = replaces ? Board.Beside(acts[at].Opened) : Board.All;
         moved.Clear();
-        for (var last = acts[at - 1]; moved.Count < 4 && (moved.Count == 0 || !replaces && last.Taken == default || random.Next(3) == 0); near = Board.Beside(last.Opened))
+        for (var last = acts[at - 1]; moved.Count < LongestWay; near = Board.Beside(last.Opened))
         {
-            var gates = last.After.Zone.Has(floor.Index) ? (Board.Beside(last.After[floor].Reach) - last.After[floor].Reach) & unused & near : default;
+            // A way goes on until it has gained something, and by chance further.
+            var mustGoOn = moved.Count == 0 || !replaces && last.Taken == default;
+            if (!mustGoOn && random.Next(3) != 0) break;
+            var reach = last.After.Zone.Has(floor.Index) ? last.After[floor].Reach : default;
+            var gates = (Board.Beside(reach) - reach) & unused & near;
             if (!gates.Any || rehearsal.Try(last, Move.Go(floor, Pick(gates)).Answering(0, random.Next(2))) is not { Climbs: false } act) break;
             moved.Add(last = act);
         }
@@ -137,12 +141,16 @@ sealed class Proposals(Tower tower, Rehearsal rehearsal, Random random)
         moved.Add(act);
     }
 
+    /// <summary>From 1 to a limit, each order of magnitude as likely as the next.</summary>
+    int Distance(int limit) => (int)Math.Exp(random.NextDouble() * Math.Log(limit));
+
     int Pick(Bits cells)
     {
         for (var skipped = random.Next(cells.Count); skipped > 0; skipped--) cells = cells.With(cells.First, false);
         return cells.First;
     }
 
+    /// <summary>A queue of purchases with a row added or dropped, bought elsewhere, exchanged with another, or replaced.</summary>
     byte[] Changed(byte[] queue, int bought, int firstShop, int shops)
     {
         List<byte> rows = [.. queue.Take(bought + 2)];
@@ -158,7 +166,7 @@ sealed class Proposals(Tower tower, Rehearsal rehearsal, Random random)
                 for (var i = at; i < at + run; i++) rows[i] = (byte)(shop * Shops.Rows + rows[i] % Shops.Rows);
                 break;
             case 3 or 4:
-                var other = Math.Clamp(at + (int)(Math.Exp(random.NextDouble() * Math.Log(rows.Count)) * (2 * random.Next(2) - 1)), 0, rows.Count - 1);
+                var other = Math.Clamp(at + Distance(rows.Count) * (2 * random.Next(2) - 1), 0, rows.Count - 1);
                 var exchange = rows[other] % Shops.Rows - rows[at] % Shops.Rows;
                 (rows[at], rows[other]) = ((byte)(rows[at] + exchange), (byte)(rows[other] - exchange));
                 break;

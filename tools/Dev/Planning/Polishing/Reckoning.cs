@@ -7,6 +7,9 @@ namespace Youlei.Dev;
 sealed class Reckoning
 {
     const int HpPerGold = 40;
+
+    // The rows on sale are the bits of an int, and no tower has this many.
+    const int NeverOnSale = 31;
     const double FarMiss = 60, FirstRate = 10, KeyRate = 200, LargestDebt = 5;
 
     readonly Goal goal;
@@ -26,7 +29,9 @@ sealed class Reckoning
         (this.goal, this.opening, hero) = (goal, opening, opening);
         var tower = goal.Tower;
         offers = [.. Enumerable.Range(0, Shops.Of(tower).Length * Shops.Rows).Select(row => Shops.Offer(tower, row, 0))];
-        keyRows = [.. Enumerable.Range(0, 3).Select(colour => tower.Is50 ? 31 : Shops.RowNumber(tower, Shops24.KeySeller, colour))];
+        keyRows = [.. Enumerable.Range(0, 3).Select(colour => tower.Is50 ? NeverOnSale : Shops.RowNumber(tower, Shops24.KeySeller, colour))];
+
+        // About what one purchase at the last shop gives and costs.
         (purchaseHp, purchaseGold) = tower.Is50 ? (2000, 4000) : (4000, 100);
         aimPerPurchase = PerPurchase(game => goal.Maximize?.Of(game) ?? game.Hp);
         Rates = [.. Enumerable.Repeat(FirstRate, tower.Floors.Length + goal.Steps.Count + 1)];
@@ -67,7 +72,7 @@ sealed class Reckoning
             var (act, need) = (acts[i], needs[i]);
             if (act.AskedBefore != null) Debts[height] += Broken(act.AskedBefore, act.Before);
             (hero.Gold, hero.Exp) = (hero.Gold - act.Paid.Gold - need.KeyGold, hero.Exp - act.Paid.Exp);
-            if ((hero.Gold | hero.Exp | -need.KeysLacking) < 0)
+            if (hero.Gold < 0 || hero.Exp < 0 || need.KeysLacking > 0)
             {
                 Debts[height] += HpPerGold * (Math.Max(0, -hero.Gold) + Math.Max(0, -hero.Exp)) + need.KeysLacking * purchaseHp;
                 (hero.Gold, hero.Exp, keysLacking) = (Math.Max(0, hero.Gold), Math.Max(0, hero.Exp), keysLacking + need.KeysLacking);
@@ -92,7 +97,11 @@ sealed class Reckoning
     }
 
     // One hopeless fight must not drown out all the others.
-    double Tamed(long lacking) => LargestDebt * purchaseHp is var limit && lacking < limit ? lacking : limit * (1 + Math.Log(lacking / limit));
+    double Tamed(long lacking)
+    {
+        var limit = LargestDebt * purchaseHp;
+        return lacking < limit ? lacking : limit * (1 + Math.Log(lacking / limit));
+    }
 
     // Keys are bought just before their door, and shops never get the money that a later act needs.
     void CountNeeds(Act[] acts)
@@ -105,16 +114,7 @@ sealed class Reckoning
             var act = acts[i];
             (needs[i].KeyGold, needs[i].KeysLacking) = (0, 0);
             (keys[0], keys[1], keys[2]) = (keys[0] - act.Paid.Yellow, keys[1] - act.Paid.Blue, keys[2] - act.Paid.Red);
-            for (var colour = (keys[0] | keys[1] | keys[2]) < 0 ? 0 : 3; colour < 3; colour++)
-                for (; keys[colour] < 0; keys[colour]++)
-                {
-                    if ((rows >> keyRows[colour] & 1) == 0) needs[i].KeysLacking += 1 + 3 * colour;
-                    else
-                    {
-                        needs[i].KeyGold += offers[keyRows[colour]].Gold;
-                        OnPurchase?.Invoke(i - 1, keyRows[colour]);
-                    }
-                }
+            if (keys[0] < 0 || keys[1] < 0 || keys[2] < 0) MakeUpKeys(keys, rows, i);
             (keys[0], keys[1], keys[2]) = (keys[0] + act.Taken.Yellow, keys[1] + act.Taken.Blue, keys[2] + act.Taken.Red);
             rows = rows & ~act.RowsChanged | act.Rows & act.RowsChanged;
         }
@@ -128,9 +128,29 @@ sealed class Reckoning
         }
     }
 
+    /// <summary>Buys the keys that an act lacks, or counts them as borrowed, the rarer ones for more.</summary>
+    void MakeUpKeys(Span<int> keys, int rows, int act)
+    {
+        for (var colour = 0; colour < keys.Length; colour++)
+        {
+            for (; keys[colour] < 0; keys[colour]++)
+            {
+                if (!IsOnSale(keyRows[colour], rows))
+                {
+                    needs[act].KeysLacking += 1 + 3 * colour;
+                    continue;
+                }
+                needs[act].KeyGold += offers[keyRows[colour]].Gold;
+                OnPurchase?.Invoke(act - 1, keyRows[colour]);
+            }
+        }
+    }
+
+    static bool IsOnSale(int row, int rows) => (rows >> row & 1) != 0;
+
     bool Buy(int row, int rows, int act)
     {
-        if ((rows >> row & 1) == 0) return false;
+        if (!IsOnSale(row, rows)) return false;
         ref var offer = ref offers[row];
         var price = goal.Tower.Is50 ? Altars.Price(purchases, goal.Tower.IsEasy) : offer.Gold;
         if (price > 0 ? hero.Gold - price < needs[act + 1].Gold : hero.Exp - offer.Exp < needs[act + 1].Exp) return false;

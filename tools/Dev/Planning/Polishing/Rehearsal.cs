@@ -39,11 +39,15 @@ sealed class Rehearsal
             foreach (var cells in whole.Kind == MoveKind.Go ? whole.Cells.Chunk(1) : [whole.Cells])
             {
                 Append(acts, whole with { Cells = cells, Answers = answers });
-                answers >>= 4 * play.QuestionsAsked;
+                answers >>= Move.BitsPerAnswer * play.QuestionsAsked;
             }
         }
-        var rows = found.Bought?.InOrder().ToLookup(row => Shops.Offer(found.Tower, row, 0) switch { { Keys: not 0 } => 0, { Exp: 0 } => 1, _ => 2 });
-        return play.Goal.IsFinished(acts[^1].After) ? new([.. acts], [.. rows?[1] ?? []], [.. rows?[2] ?? []]) : null;
+        if (!play.Goal.IsFinished(acts[^1].After)) return null;
+
+        // Keys are left out: the reckoning buys them when they are needed.
+        return new([.. acts], Rows(offer => offer is { Keys: 0, Exp: 0 }), Rows(offer => offer is { Keys: 0, Exp: not 0 }));
+
+        byte[] Rows(Func<Offer, bool> test) => [.. found.Bought?.InOrder().Where(row => test(Shops.Offer(found.Tower, row, 0))) ?? []];
     }
 
     /// <summary>
@@ -98,7 +102,7 @@ sealed class Rehearsal
     bool Append(List<Act> acts, Move move)
     {
         var before = acts[^1].After;
-        if (move.Kind == MoveKind.Go && !move.IsStep && Zone.Holds(before, move.Floor, move.Cells[0]) && !before[move.Floor].Stairs.Has(move.Cells[0])) return true;
+        if (move is { Kind: MoveKind.Go, IsStep: false } && Zone.IsPassed(before, move.Floor, move.Cells[0])) return true;
         if (Try(acts[^1], move) is not { } act) return false;
         if (act.Effects.Length > 0 || act.Paid != default || act.Taken != default || !IsSameWorld(act.After, before)) acts.Add(act);
         return true;
@@ -108,8 +112,11 @@ sealed class Rehearsal
     {
         var rows = 0;
         foreach (var shop in Shops.Of(game.Tower))
-            for (var row = WayTo(game, shop) == null || play.Goal.IsFinished(game) ? Shops.Rows : 0; row < Shops.Rows; row++)
+        {
+            if (WayTo(game, shop) == null || play.Goal.IsFinished(game)) continue;
+            for (var row = 0; row < Shops.Rows; row++)
                 if (!play.Goal.HoldsRow(game, shop, row)) rows |= 1 << Shops.RowNumber(game.Tower, shop, row);
+        }
         return rows;
     }
 }

@@ -13,7 +13,8 @@ readonly record struct Effect(EffectKind Kind, Figures Stats = default, int Fact
     /// <summary>The hit points that a fight or an ambush costs, or -1 when the monster cannot be hurt.</summary>
     public long Cost(GameState game)
     {
-        var cost = Damage.Cost(game.Atk * Factor, game.Def, Stats.Hp, Stats.Atk, Stats.Def, Combat.IgnoresDefence(game, Stats.Atk, game.Def), Combat.Special(game, Monster!));
+        var ignoresDefence = Combat.IgnoresDefence(game, Stats.Atk, game.Def);
+        var cost = Damage.Cost(game.Atk * Factor, game.Def, Stats.Hp, Stats.Atk, Stats.Def, ignoresDefence, Combat.Special(game, Monster!));
         return cost < 0 || Kind == EffectKind.Fight ? cost : (long)cost + Damage.Hit(Stats.Atk, game.Def, ignoresDefence: false);
     }
 
@@ -54,6 +55,8 @@ readonly record struct Effect(EffectKind Kind, Figures Stats = default, int Fact
     long Fight(GameState game)
     {
         var cost = Cost(game);
+
+        // A monster that cannot be hurt costs more than the hero has, and the more the further he is from hurting it.
         if (cost < 0) cost = game.Hp + (long)Stats.Hp * Math.Max(1, Stats.Atk - game.Def) * (2 + Stats.Def - game.Atk * Factor);
         if (Monster!.Drain > 0) Awards24.OnDrain(game, Combat.Special(game, Monster));
         if (cost == 0 && !(game.Tower.Is50 && Monster.Floor.Number == Floors50.First)) game.Unhurt++;

@@ -183,7 +183,9 @@ sealed partial class Play
         var after = trial.Game;
         if (trial.narrowed || trial.questions.Count > 0 || after.Spent != Game.Spent || !Goal.Allows(after)) return false;
         if (after.Hp < Game.Hp || after.Atk < Game.Atk || after.Def < Game.Def || after.Gold < Game.Gold || after.Exp < Game.Exp) return false;
-        if (after.Here.On(after.Cell, after.Floor.StepTriggers) is { } trigger && !trial.IsIdle(after, after.Floor, trigger.Name) && trial.Stirs(trigger)) return false;
-        return trial.Fingerprint() != Fingerprint() && !(after.Floor.Tower.Is50 && Combat.StepCost(after.Here, after.Cell, after.Hp) > 0 && !after.Shielded);
+        var trigger = after.Here.On(after.Cell, after.Floor.StepTriggers);
+        if (trigger != null && !trial.IsIdle(after, after.Floor, trigger.Name) && trial.Stirs(trigger)) return false;
+        if (trial.Fingerprint() == Fingerprint()) return false;
+        return !after.Tower.Is50 || after.Shielded || Combat.StepCost(after.Here, after.Cell, after.Hp) <= 0;
     }
 }

@@ -33,7 +33,7 @@ sealed partial class Play
     public Thing? Speaker { get; private set; }
 
     public int QuestionsAsked => questions.Count;
-    public ulong AnswersSoFar => move.Answers & ((1UL << 4 * questions.Count) - 1);
+    public ulong AnswersSoFar => move.Answers & ((1UL << Move.BitsPerAnswer * questions.Count) - 1);
 
     /// <summary>What to buy in a shop that opens now; null leaves it to a question.</summary>
     public (int Row, int Times)? Order => isChore || Ledger != null ? (0, 0) : move.Order;
@@ -76,8 +76,7 @@ sealed partial class Play
         {
             var variant = variants[next];
             if (After(before, variant) is { } after) outcomes.Add(after);
-            var answered = (64 - BitOperations.LeadingZeroCount(variant.Answers) + 3) / 4;
-            for (var question = answered; question < questions.Count; question++)
+            for (var question = variant.QuestionsAnswered; question < questions.Count; question++)
                 for (var answer = 1; answer < questions[question]; answer++) variants.Add(variant.Answering(question, answer));
         }
     }
@@ -183,88 +182,5 @@ sealed partial class Play
         pending.Clear();
         prompts.Clear();
         questions.Clear();
-    }
-
-    void StartGame()
-    {
-        var tower = Game.Tower;
-        Game.SetVariable(StoryKeys.Difficult, tower.TextId(tower.Mode));
-        if (tower.Is50)
-        {
-            Game.SetVariable(StoryKeys50.GameVersion, tower.TextId(Application.Version));
-            Gain(Items.DivineSword, 1);
-            Gain(Items.DivineShield, 1);
-        }
-        else if (tower.Mode == Difficulty.Easy) (Game.Atk, Game.Def, Game.Yellow, Game.Blue) = (15, 15, 3, 1);
-        else if (tower.Mode == Difficulty.Magic) Gain(Items24.Handbook, 1);
-        Arrive(Game.Floor, Game.Cell);
-        foreach (var block in tower.Story.AutoBlocks) Show(block);
-        Route?.Started();
-    }
-
-    void Go(Move made)
-    {
-        foreach (var cell in made.Cells)
-        {
-            if (made.Cells.Length > 1 && Zone.Holds(Game, made.Floor, cell) && !Game[made.Floor].Stairs.Has(cell)) continue;
-            Enter(made.Floor, cell);
-            Settle();
-            if (Halted) return;
-        }
-    }
-
-    void Use(Move made)
-    {
-        if (made.Cells is [var cell]) Stand(made.Floor, Bits.Of(cell));
-        if (!Halted) Tools.Use(this, made.Id);
-    }
-
-    void QuickShop(int shop)
-    {
-        Stand(floor => Shops.Counters(Game, floor));
-        if (!Shops.IsKnown(Game, shop)) Refuse();
-        if (Halted) return;
-        Route?.OpenQuickShop(shop);
-        Shops.Visit(this, shop);
-    }
-
-    void FlyOut(FloorModel target)
-    {
-        Stand(floor => floor == target ? default : Zone.Runways(Game[floor], Game[floor].Reach));
-        if (!Zone.CanFlyTo(Game, target)) Refuse();
-        if (Halted) return;
-        Route?.Fly(target);
-        Fly(target, -1);
-    }
-
-    void Revisit(FloorModel target)
-    {
-        if (Game.Floor == target) Stand(floor => floor == target ? default : Game[floor].Reach);
-        Stand(target, Game[target].Reach);
-
-        // A written route has just entered the floor for real.
-        if (Route == null && !Halted) RunEntryBlocks();
-    }
-
-    /// <summary>Takes the hero to one of the wanted cells, on the hero's own floor if it has any.</summary>
-    void Stand(Func<FloorModel, Bits> wanted)
-    {
-        var floor = Game.Floor;
-        foreach (var index in Game.Zone)
-            if (!wanted(floor).Any) floor = Game.Tower.Floors[index];
-        Stand(floor, wanted(floor));
-    }
-
-    /// <summary>Takes the hero to the nearest of some cells of the zone.</summary>
-    void Stand(FloorModel floor, Bits cells)
-    {
-        cells &= Game.Zone.Has(floor.Index) ? Game[floor].Reach : default;
-        if (!cells.Any) Refuse();
-        if (Halted) return;
-        var near = floor == Game.Floor ? Bits.Of(Game.Cell) : Board.All;
-        while (!near.Meets(cells)) near |= Board.Beside(near);
-        var cell = (near & cells).First;
-        Route?.Travel(floor, cell);
-        (Game.Floor, Game.Cell) = (floor, cell);
     }
 }

@@ -30,6 +30,9 @@ static class Zone
 
     public static bool Holds(GameState game, FloorModel floor, int cell) => game.Zone.Has(floor.Index) && game[floor].Reach.Has(cell);
 
+    /// <summary>Whether going to a cell would do nothing, since it is in the zone already.</summary>
+    public static bool IsPassed(GameState game, FloorModel floor, int cell) => Holds(game, floor, cell) && !game[floor].Stairs.Has(cell);
+
     /// <summary>The cells among <paramref name="cells"/> on which the fly screen opens.</summary>
     public static Bits Runways(FloorState floor, Bits cells) => !floor.Model.Tower.CanFlyFrom(floor.Model.Number) ? default
         : floor.Model.Tower.Is50 ? cells & (floor.Stairs | Board.Beside(floor.Stairs)) : cells;

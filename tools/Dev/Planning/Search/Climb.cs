@@ -1,3 +1,6 @@
+// Compared from left to right: how much of the story is done, then the fewest loans, then what the goal asks for.
+using Merit = ((bool IsComplete, int Progress, bool IsFinished, int Misses) Rank, int Loans, (bool, int, double, double) OfGoal);
+
 namespace Youlei.Dev;
 
 /// <summary>One attempt at the tower, stage by stage, with one temper. Where the hero is too weak to go on, strength is borrowed.</summary>
@@ -18,9 +21,7 @@ sealed class Climb
         {
             if (!Camps.TryGetValue(height, out var games)) continue;
             if (goal.IsFinished(games[0])) Consider(games[0]);
-            else
-                for (var loans = 0; !Ascend(play, games, width, desperate: loans > 1) && height == Camps.Keys.Last() && !IsComplete && loans < MostLoansAtOnce; loans++)
-                    games = games.ConvertAll(Strengthened);
+            else AscendOrBorrow(play, games, width, height);
         }
         foreach (var game in Camps.Values.SelectMany(games => games).Append(Best)) game.Share();
     }
@@ -37,9 +38,9 @@ sealed class Climb
     public bool IsComplete => goal.IsFinished(Best) && goal.StoryMisses(Best) == 0;
 
     /// <summary>Greater is better.</summary>
-    public ((bool, int, bool, int) Rank, int, (bool, int, double, double)) Merit => MeritOf(Best);
+    public Merit Merit => MeritOf(Best);
 
-    ((bool, int, bool, int), int, (bool, int, double, double)) MeritOf(GameState game)
+    Merit MeritOf(GameState game)
     {
         var (isFinished, misses) = (goal.IsFinished(game), goal.IsFinished(game) ? goal.StoryMisses(game) : 0);
         return ((isFinished && misses == 0, game.Progress, isFinished, -misses), -game.Loans, goal.Merit(game));
@@ -63,6 +64,15 @@ sealed class Climb
         play.Outcomes(game, Play.Opening(game), openings);
         if (openings.Count == 0) throw new ContentException(goal.Tower.Content.Folder, 1, "no opening of the game keeps to the plan");
         Camps[openings.Min(opening => opening.Progress)] = openings;
+    }
+
+    void AscendOrBorrow(Play play, List<GameState> games, int width, int height)
+    {
+        for (var loans = 0; !Ascend(play, games, width, desperate: loans > 1); loans++)
+        {
+            if (height != Camps.Keys.Last() || IsComplete || loans == MostLoansAtOnce) return;
+            games = games.ConvertAll(Strengthened);
+        }
     }
 
     bool Ascend(Play play, List<GameState> games, int width, bool desperate)

@@ -3,6 +3,9 @@ namespace Youlei.Dev;
 /// <summary>The cheapest way from a floor's reach to every gate on it.</summary>
 sealed class GateTree
 {
+    // Of two ways that cost nothing, the one through fewer gates is the nearer.
+    const double LeastCost = 0.01;
+
     readonly Prices prices;
     readonly FloorState floor;
     readonly double keyFactor;
@@ -18,11 +21,12 @@ sealed class GateTree
         free = floor.Open(gear.Shield);
         List<Thing> items = [];
         foreach (var index in floor.Active)
-            if (floor.Model.Things[index] is { Kind: EntityKind.Item } item && floor.Items.Has(floor.CellOf(item)) && !prices.Play.Goal.Holds(prices.Game, item))
-            {
-                items.Add(item);
-                if (!unsafeCells.Has(floor.CellOf(item)) && item.Id != Items24.HolyWater) free = free.With(floor.CellOf(item));
-            }
+        {
+            var item = floor.Model.Things[index];
+            if (item.Kind != EntityKind.Item || !floor.Items.Has(floor.CellOf(item)) || prices.Play.Goal.Holds(prices.Game, item)) continue;
+            items.Add(item);
+            if (!unsafeCells.Has(floor.CellOf(item)) && item.Id != Items24.HolyWater) free = free.With(floor.CellOf(item));
+        }
 
         seen = Covered = floor.Reach;
         Gates.Add(new(null, floor.Reach.First, null) { Behind = floor.Reach, IsUnsafe = floor.Reach.Count == 1 && unsafeCells.Meets(floor.Reach) });
@@ -35,8 +39,7 @@ sealed class GateTree
             gate.Behind = gate.IsDeadEnd || gate.IsUnsafe ? cells : Board.Flood(cells, free - Covered);
             (Covered, seen) = (Covered | gate.Behind, seen | gate.Behind);
             foreach (var item in items)
-                if (gate.Behind.Has(floor.CellOf(item)))
-                    (gate.HasItems, gate.LootNow, gate.LootLater) = (true, gate.LootNow + prices.Loot(item, later: false), gate.LootLater + prices.Loot(item, later: true));
+                if (gate.Behind.Has(floor.CellOf(item))) AddItem(gate, item);
             Gates.Add(gate);
             if (!gate.IsDeadEnd) AddGatesAround(gate);
         }
@@ -67,7 +70,7 @@ sealed class GateTree
             var thing = floor.Walls.Has(cell) ? null : (floor.Solid | floor.Items).Has(cell) ? floor.Top(cell) : floor.On(cell, floor.Model.Stairs | floor.Live);
             var gate = new Gate(parent, cell, thing) { IsUnsafe = unsafeCells.Has(cell) };
             Price(gate);
-            gate.Distance = parent.Distance + 0.01 + gate.CostNow * (thing?.Kind == EntityKind.Door ? keyFactor : 1);
+            gate.Distance = parent.Distance + LeastCost + gate.CostNow * (thing?.Kind == EntityKind.Door ? keyFactor : 1);
             waiting.Add(gate);
         }
     }
@@ -96,6 +99,16 @@ sealed class GateTree
         }
     }
 
-    void AddFight(Gate gate, Thing monster) =>
-        (gate.CostNow, gate.CostLater) = (gate.CostNow + prices.FightCost(monster, later: false), gate.CostLater + prices.FightCost(monster, later: true));
+    void AddFight(Gate gate, Thing monster)
+    {
+        gate.CostNow += prices.FightCost(monster, later: false);
+        gate.CostLater += prices.FightCost(monster, later: true);
+    }
+
+    void AddItem(Gate gate, Thing item)
+    {
+        gate.HasItems = true;
+        gate.LootNow += prices.Loot(item, later: false);
+        gate.LootLater += prices.Loot(item, later: true);
+    }
 }

@@ -10,6 +10,8 @@ sealed class Outlook
     readonly (Foe Foe, double Weight)[] foes;
     readonly Dictionary<(int, int, bool, bool), double> known = [];
     readonly List<(double Atk, double Def)> growth = [(0, 0)];
+
+    /// <summary>About the most that the hero can pay for one fight.</summary>
     readonly double bearable;
 
     public Outlook(GameState game, double foresight)
@@ -17,7 +19,8 @@ sealed class Outlook
         this.game = game;
         var ahead = game.Tower.Floors.Skip(game.Frontier.Index).Take(FloorsAhead).ToList();
         Grow(ahead);
-        bearable = Math.Max(game.Hp * 0.5, 2 * ahead.Take(4).Average(floor => floor.Things.Where(thing => thing.Kind == EntityKind.Item).Sum(item => item.Stats.Hp)) + 50);
+        var potions = ahead.Take(4).Average(floor => floor.Things.Where(thing => thing.Kind == EntityKind.Item).Sum(item => item.Stats.Hp));
+        bearable = Math.Max(game.Hp * 0.5, 2 * potions + 50);
 
         Dictionary<Foe, double> weights = [];
         foreach (var floor in game.Tower.Floors.Take(game.Frontier.Index).Where(floor => game.Zone.Has(floor.Index))) Add(floor, 1, LeftoverShare);
@@ -37,12 +40,12 @@ sealed class Outlook
     /// <summary>The cost of all that is ahead, with the ruinous fights toned down since they will be put off.</summary>
     public double Burden(GameState hero, int moreAtk = 0, int moreDef = 0)
     {
-        var key = (hero.Atk + moreAtk, hero.Def + moreDef, hero.Item(Items50.Cross) > 0, hero.Item(Items50.Dagger) > 0);
+        var key = (Atk: hero.Atk + moreAtk, Def: hero.Def + moreDef, hero.Item(Items50.Cross) > 0, hero.Item(Items50.Dagger) > 0);
         if (known.TryGetValue(key, out var sum)) return sum;
         foreach (var (foe, weight) in foes)
         {
             var (atk, def) = growth[foe.Distance];
-            var cost = Cost(foe.Stats, (key.Item1 + atk) * (hero.Item(foe.Bane) > 0 ? 2 : 1), key.Item2 + def);
+            var cost = Cost(foe.Stats, (key.Atk + atk) * (hero.Item(foe.Bane) > 0 ? 2 : 1), key.Def + def);
             var limit = foe.IsBoss ? 3 * bearable : bearable;
             sum += weight * limit * Math.Log(1 + cost / limit);
         }

@@ -13,6 +13,7 @@ sealed record Finding(GameState Game, List<(int Floor, double Hp)> Debts, GameSt
 static class Planner
 {
     const int Threads = 2, FruitlessRounds = 3, Laps = 8, TrialsPerSecond = 50_000;
+    const double TemperSpread = 0.7;
 
     // Annealing seldom crosses from a hero who strikes hard to one who cannot be hurt, so each thread starts with one of them.
     static readonly Temper[] FirstTempers = [new(), new() { Attack = 0.4, Foresight = 0.94, Gold = 1.3 }];
@@ -64,12 +65,13 @@ static class Planner
     {
         var plays = Enumerable.Range(0, Threads).Select(_ => new Play(goal)).ToArray();
         List<Climb> climbs = [];
-        for (int round = 0, lastGain = 0; round < effort.Rounds || round <= lastGain + FruitlessRounds && effort.Seconds > 0 && !climbs[0].IsComplete; round++)
+        var lastGain = 0;
+        for (var round = 0; round < effort.Rounds || MayYetGain(round); round++)
         {
             var earlier = climbs.FirstOrDefault();
             var tries = plays.Select((play, thread) => (
                 Play: play,
-                Temper: earlier != null ? NextTemper(earlier, random) : effort.Seed == 0 ? FirstTempers[thread] : FirstTempers[thread].Varied(random, 0.7),
+                Temper: earlier != null ? NextTemper(earlier, random) : effort.Seed == 0 ? FirstTempers[thread] : FirstTempers[thread].Varied(random, TemperSpread),
                 From: earlier == null ? 0 : BranchingHeight(earlier, round - lastGain - 1, random))).ToList();
             var running = tries.Select(one => Task.Run(() => new Climb(one.Play, one.Temper, effort.Width, earlier, one.From))).ToList();
             climbs = [.. running.Select(task => task.GetAwaiter().GetResult()).Concat(climbs).OrderByDescending(climb => climb.Merit).Take(Threads)];
@@ -77,6 +79,8 @@ static class Planner
             if (!climbs[0].Merit.Equals(earlier?.Merit)) report(climbs[0]);
         }
         return climbs;
+
+        bool MayYetGain(int round) => round <= lastGain + FruitlessRounds && effort.Seconds > 0 && !climbs[0].IsComplete;
     }
 
     // A climb that is stuck goes further back the more often it has failed.
@@ -85,7 +89,7 @@ static class Planner
 
     static Temper NextTemper(Climb earlier, Random random)
     {
-        var temper = earlier.Temper.Varied(random, 0.7);
+        var temper = earlier.Temper.Varied(random, TemperSpread);
         return !earlier.IsComplete ? temper with { Curiosity = Math.Min(30, temper.Curiosity * 3) } : temper;
     }
 }

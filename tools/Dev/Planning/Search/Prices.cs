@@ -6,9 +6,16 @@ readonly record struct Worth(double Life, double Keys, double Rest)
     public double Total => Life + Keys + Rest;
 }
 
-/// <summary>What everything is worth, in hit points, for one stage of the climb.</summary>
+/// <summary>
+/// What everything is worth, in hit points, for one stage of the climb. The bare factors were found by trial and are no
+/// rules of the game: changing one changes the route that a plan gives, and no route that has been written.
+/// </summary>
 sealed class Prices
 {
+    const int FloorsAround = 5;
+
+    // One hit point would not show in a figure such as the score.
+    const int HpProbe = 40;
     static readonly double[] KeyRarity = [1, 3, 8];
 
     readonly Outlook outlook;
@@ -33,12 +40,13 @@ sealed class Prices
         (hp, atk) = (1, atk + tilt);
         PriceMoney();
 
-        var around = game.Tower.Floors.Skip(Math.Min(game.Frontier.Index - 1, game.Tower.Floors.Length - 5)).Take(5).SelectMany(floor => floor.Things).ToList();
-        Unit = 20 + around.Where(thing => thing.Kind == EntityKind.Item && thing.Id <= 0).Sum(item => Loot(item, later: false)) / 5;
+        var lowestAround = Math.Min(game.Frontier.Index - 1, game.Tower.Floors.Length - FloorsAround);
+        var around = game.Tower.Floors.Skip(lowestAround).Take(FloorsAround).SelectMany(floor => floor.Things).ToList();
+        Unit = 20 + around.Where(thing => thing.Kind == EntityKind.Item && thing.Id <= 0).Sum(item => Loot(item, later: false)) / FloorsAround;
         PriceKeys(around);
 
         AddAims();
-        hp += AimGain(probe => probe.Hp += 40) / 40;
+        hp += AimGain(probe => probe.Hp += HpProbe) / HpProbe;
         (atk, def, level) = (atk + AimGain(probe => probe.Atk++), def + AimGain(probe => probe.Def++), AimGain(probe => probe.Level++));
         for (var colour = 0; colour < keys.Length; colour++) keyAims[colour] = AimGain(probe => probe.AddItem(Items.YellowKey + colour, 1));
         PriceMoney();
@@ -78,8 +86,12 @@ sealed class Prices
     /// <summary>The price of one more key, or of another item that opens a door.</summary>
     public double Key(int id) => ItemIds.IsKey(id) ? NthKey(id - Items.YellowKey, Math.Max(0, Game.Item(id) - 1)) + keyAims[id - Items.YellowKey] : 0;
 
-    public double FightCost(Thing monster, bool later) => hp * (later ? outlook.CostLater(monster, 3)
-        : Combat.Cost(Game, monster) is >= 0 and var cost ? Math.Min(cost, outlook.CostLater(monster, 0) * 2 + Unit) : outlook.CostLater(monster, 0));
+    public double FightCost(Thing monster, bool later)
+    {
+        if (later) return hp * outlook.CostLater(monster, floors: 3);
+        var (exact, smooth) = (Combat.Cost(Game, monster), outlook.CostLater(monster, floors: 0));
+        return hp * (exact >= 0 ? Math.Min(exact, smooth * 2 + Unit) : smooth);
+    }
 
     /// <summary>What a monster drops or an item gives, taken now or left for later.</summary>
     public double Loot(Thing thing, bool later)
@@ -108,7 +120,7 @@ sealed class Prices
 
     void PriceKeys(List<Thing> around)
     {
-        var doors = around.Where(thing => ItemIds.IsKey(thing.KeyId)).Sum(door => KeyRarity[door.KeyId - Items.YellowKey]) / 5;
+        var doors = around.Where(thing => ItemIds.IsKey(thing.KeyId)).Sum(door => KeyRarity[door.KeyId - Items.YellowKey]) / FloorsAround;
         var stillNeeded = Math.Min(1, (Game.Tower.Floors.Length - Game.Frontier.Index) / 5.0);
         var yellow = 0.4 * Unit / Math.Max(3, doors) * stillNeeded;
         (keys[0], keys[1], keys[2]) = (yellow * temper.Yellow, yellow * KeyRarity[1] * temper.Blue, yellow * KeyRarity[2] * temper.Red);
@@ -153,8 +165,8 @@ sealed class Prices
         var strength = Math.Max((atk + def) / 2, Unit / (10 + Game.Atk / 10.0));
         (Action<GameState> Raise, double Price)[] figures =
         [
-            (probe => probe.Hp += 40, 40), (probe => probe.Atk++, strength), (probe => probe.Def++, strength), (probe => probe.Level++, 14 * strength),
-            (probe => probe.Gold++, gold), (probe => probe.Unhurt++, Unit / 30),
+            (probe => probe.Hp += HpProbe, HpProbe), (probe => probe.Atk++, strength), (probe => probe.Def++, strength),
+            (probe => probe.Level++, 14 * strength), (probe => probe.Gold++, gold), (probe => probe.Unhurt++, Unit / 30),
             (probe => probe.Yellow++, Unit / 8), (probe => probe.Blue++, Unit / 3), (probe => probe.Red++, Unit),
         ];
         var ratios = figures.Select(one => one.Price / Math.Abs(figure(Probe(one.Raise)) - figure(Game))).Where(double.IsFinite).ToList();

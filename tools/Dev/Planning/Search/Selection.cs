@@ -35,12 +35,17 @@ static class Selection
             var (life, keys) = Tastes[turn % Tastes.Length];
             var (best, bestWorth) = (default(GameState), double.NegativeInfinity);
             foreach (var (game, worth, _) in kind)
-                if (life * worth.Life + keys * worth.Keys + worth.Rest is var sum && sum > bestWorth && !chosen.Contains(game)) (best, bestWorth) = (game, sum);
+            {
+                var sum = life * worth.Life + keys * worth.Keys + worth.Rest;
+                if (sum > bestWorth && !chosen.Contains(game)) (best, bestWorth) = (game, sum);
+            }
             if (best != null) chosen.Add(best);
         }
         var few = 1 + share / 8;
         chosen.UnionWith(kind.GroupBy(one => one.Game.Events).OrderByDescending(same => same.Key).Take(few)
             .SelectMany(same => same.Take(few > 2 ? 2 : 1)).Select(one => one.Game));
-        chosen.UnionWith(kind.DistinctBy(one => one.Game.Red).Take(few).Concat(kind.DistinctBy(one => one.Game.Blue).Take(few)).Select(one => one.Game));
+        var games = kind.Select(one => one.Game);
+        chosen.UnionWith(games.DistinctBy(game => game.Red).Take(few));
+        chosen.UnionWith(games.DistinctBy(game => game.Blue).Take(few));
     }
 }

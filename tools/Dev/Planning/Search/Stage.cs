@@ -102,6 +102,8 @@ sealed class Stage(Prices prices, int width)
     void NoteNearest(GameState game)
     {
         var duty = prices.SurveyOf(game, (goal.Due(game)?.Move?.Floor ?? game.Frontier).Index).Duty;
+
+        // A game with no way on at all comes after any other, and then the one that has seen more of the story is nearer.
         var distance = duty == null ? 1e12 - game.Events * 1e9 - game.Hp : duty.Distance - game.Hp;
         if (distance < nearestDuty) (nearestDuty, Nearest) = (distance, game);
     }

@@ -81,7 +81,7 @@ sealed class Survey
 
     // The side floors below the first form one chain, so any new one is on the way to a step there.
     bool LeadsTowards(Gate gate, Step step) => gate.Thing?.Target is { } target && !Prices.Game.Visited.Has(target.Index)
-        && step.Move?.Floor is { } aim && aim != floor.Model && !Prices.Game.Visited.Has(aim.Index) && target.Number <= 0 == aim.Number <= 0;
+        && step.Move?.Floor is { } aim && aim != floor.Model && !Prices.Game.Visited.Has(aim.Index) && (target.Number <= 0) == (aim.Number <= 0);
 
     bool IsAt(Gate gate, Step step)
     {
@@ -122,7 +122,8 @@ sealed class Survey
             var isFirst = gate.Parent!.Parent == null;
             if (isFirst && gate.Thing != null && Touching.Contains(gate.Thing) || !IsWorthStoppingAt(gate, isFirst)) continue;
             var way = gate.Way.ToList();
-            if (way.Exists(passed => passed.IsShut) || !gate.IsDuty && way.SkipLast(1).Any(passed => passed.HasItems || passed.Thing?.Speaks == true)) continue;
+            if (way.Exists(passed => passed.IsShut)) continue;
+            if (!gate.IsDuty && way.SkipLast(1).Any(passed => passed.HasItems || passed.Thing?.Speaks == true)) continue;
             var gain = way.Sum(passed => passed.LootNow + PrizesAt(passed) - passed.CostNow + passed.WorthBeyond - passed.Worth);
             yield return new(new(MoveKind.Go, floor.Model, [.. way.SelectMany(CellsOf)]), gate.IsDuty ? Math.Max(gain, 0) + Prices.Unit : gain);
         }
