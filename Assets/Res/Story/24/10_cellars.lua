@@ -29,14 +29,16 @@ block("Trigger_Floor0_Bridge", function()
 end)
 
 block("NPC_Floor0_Fairy", function()
-  say("仙子", "打不过的怪物就先绕开，变强了再回来。到过的楼层，点「飞行器」我就送你过去。")
+  -- A game closed during the meeting goes on from the end of the bridge, already past its trigger.
+  if not var.MetFairy then meetFairy() end
+  say("仙子", "打不过的怪物就先绕开，变强了再回来。到过的楼层，点“飞行器”我就送你过去。")
   say("仙子", "还有，院里左手边那面墙总往外漏风。塔里这样的墙不止一处，推推看。")
 end)
 
 block("NPC_Floor0_Tablet", function()
   var.ReadFirstTablet = true
-  say("碑文：「先有火，后有塔。火自地底来，有鳞，有角，有名。其名三字，分刻三碑。」")
-  say("碑的正中刻着一个字：「照」。")
+  say("碑文：“先有火，后有塔。火自地底来，有鳞，有角，有名。其名三字，分刻三碑。”")
+  say("碑的正中刻着一个字：“照”。")
 end)
 
 block("NPC_Floor1_Lamplighter", function()
@@ -68,7 +70,7 @@ end)
 
 block("NPC_Floor2_Watchman", function()
   if GetItem(SILVER_SHIELD) == 0 then
-    say("更夫", "我不过是照常喊了一声「五更天，天快亮了」。这面银锣敲不成了，你拿去当盾使吧。")
+    say("更夫", "我不过是照常喊了一声“五更天，天快亮了”。这面银锣敲不成了，你拿去当盾使吧。")
     AddItem(SILVER_SHIELD, 1)
     AddPlayerAttribute("DEF", 90)
   end

@@ -11,7 +11,7 @@ end)
 block("NPC_Floor7_Thief", function()
   if not var.NPC_DaoZei_TALKED then
     say("小偷", "嘘——我是趁天黑进来的。谁知道这天一黑就是四十九天，门口还站了个当兵的。")
-    say("小偷", "你替我解了围，我教你一手：铁栅门别推，往上一抬就开。")
+    say("小偷", "难得来个不抓贼的，我教你一手：铁栅门别推，往上一抬就开。")
     var.NPC_DaoZei_TALKED = true
   end
   say("小偷", "第1、3、4、6层都有铁栅门，这一层也有，后头全是好东西。")

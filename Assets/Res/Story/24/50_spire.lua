@@ -10,6 +10,7 @@ local SEAL_ACHIEVEMENT = 19
 block("NPC_Floor20_Lamplighter", function()
   say("小灯倌", "我跟在你后头，一路把火把点上来啦！")
   say("小灯倌", "池子中间是圣水，走过去生命就会翻一倍，只有一回。想补血的话，补完了再过去才划算。")
+  say("小灯倌", "还有，灯室里那位一倒，剩下的骑士、铁卫、白衣武士和红衣魔王会再凶一回。灯室的门是红的，别忘了带钥匙。")
 end)
 
 local function showHiddenStairs()
@@ -90,8 +91,8 @@ veil("Trigger_Floor22_Veil", { 5, 8 }, function() return var.DragonSealed or var
 
 block("NPC_Floor24_Tablet", function()
   var.ReadThirdTablet = true
-  say("碑文：「锁得住，终非了局。后来人若唤其名，受其怒，断其链，则天自明，不必有灯。」")
-  say("碑的正中刻着一个字：「白」。")
+  say("碑文：“锁得住，终非了局。后来人若唤其名，受其怒，断其链，则天自明，不必有灯。”")
+  say("碑的正中刻着一个字：“白”。")
 end)
 
 block("Floor25_Enter", function()
@@ -102,4 +103,5 @@ end)
 block("Boss_Floor25_AFTER_DIE", function()
   PlayAnimation("Sparkle", { 5, 4 })
   say("冥灵魔王", "好。我当年要是有你这份胆量……去吧。我这一班，总算值完了。")
+  say("冥灵魔王", "只是想清楚：一下竖井，锁链就惊动了。打不赢底下那个，灯也再点不着了。")
 end)

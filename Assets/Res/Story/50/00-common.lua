@@ -26,6 +26,8 @@ YELLOW_KEY, BLUE_KEY, RED_KEY = 10001, 10002, 10003
 PICKAXE, QUAKE_SCROLL, CROSS, DAGGER = 10015, 10018, 10022, 10025
 DIVINE_SWORD, DIVINE_SHIELD = 10046, 10051
 
+local REFUNDED_KEYS = 3
+
 function ancient()
   return var.DIFFICULT == "ancient"
 end
@@ -37,6 +39,16 @@ end
 -- Takes away a scene's trigger if it is still there: a tool may have carried the hero past it.
 function disarm(trigger)
   if present("GridTrigger/" .. trigger) then Remove("GridTrigger/" .. trigger) end
+end
+
+-- In the "easy" difficulty each fallen boss gives back some of what the hero left at the counter.
+function refund(life, strength)
+  if var.DIFFICULT ~= "easy" then return end
+  AddItem(YELLOW_KEY, REFUNDED_KEYS)
+  ShowPopTips("讨回了一部分押头，外加 " .. REFUNDED_KEYS .. " 把黄钥匙")
+  AddPlayerAttribute("HP", life)
+  AddPlayerAttribute("ATK", strength)
+  AddPlayerAttribute("DEF", strength)
 end
 
 function leave(path)

@@ -1,3 +1,5 @@
+declare { Floor19_Unlocked = "bool" }
+
 tablet("NPC_Floor11_Tablet", 11, "“寄售：旧盾一面，虫吃鼠咬，光板没毛，据称能挡魔法。凭票取赎。当票由朝奉收存于水下死当库。”")
 
 altar(12, "这座祭坛的算盘是铜的，珠子被摸得发亮。")
@@ -43,6 +45,19 @@ block("NPC_Floor16_Hermit", function()
   AddNotepad(15)
   say("守堂人", "连神像都被人当掉了，只剩蓝门后那枚十字架。带上它，对兽人和吸血鬼，你的攻击能翻一倍。")
   say("守堂人", "红门后是最后一瓶圣水。喝的人越强，它回的血越多，所以能晚喝就晚喝。也别急着开门：第19层那把红钥匙，得留着上楼。")
+end)
+
+-- Floor 19's key is the only red one below its door, so a hero who spends it here is advanced the next one.
+block("Floor16_D3_1_3_OPEN", function()
+  if var.Floor19_Unlocked or GetItem(RED_KEY) > 0 then return end
+  say("守堂人", "红钥匙用光了？第19层的楼梯也锁着红门呢。罢了，第24层存着一把，我替你先支出来。到了那儿，可就没有了。")
+  SetActiveInOtherFloor(24, "Items/Floor24_k3_0_3", false)
+  AddItem(RED_KEY, 1)
+  ShowPopTips("获得 红钥匙")
+end)
+
+block("Floor19_D3_5_8_OPEN", function()
+  var.Floor19_Unlocked = true
 end)
 
 tablet("NPC_Floor18_Tablet", 16,
@@ -91,4 +106,5 @@ block("Floor20_BOSS_AFTER_DIE", function()
   PlayAnimation("Smoke", {5, 2})
   PlayBgMusic("band_2", true)
   say("他散成一把灰，灰里有张字条：“利息账目不符，十年来每月都短一点。速查账房。”")
+  refund(1000, 10)
 end)

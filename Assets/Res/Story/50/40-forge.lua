@@ -4,7 +4,7 @@ tablet("NPC_Floor31_Tablet", 22, "“淬火须知：冰冻徽章可熄身边余�
 
 merchant("NPC_Floor31_30002", 700, "红钥匙，七百金币。您没听错，我也没说错。",
   function() AddItem(RED_KEY, 1) end,
-  "第34层红门后有把魔法钥匙，一次能开一整层的黄门。留到第39层的账房再用，最划算。", 23)
+  "第34层红门后有把魔法钥匙，一次能开一整层的黄门。留到第39层的饷库再用，最划算。", 23)
 
 altar(32, "铁算盘被炉火烤得通红，却照样拨得飞快。")
 
@@ -33,12 +33,13 @@ block("Floor35_GridTrigger", function()
 end)
 
 block("Floor35_BOSS_AFTER_DIE", function()
+  disarm("Floor35_GridTrigger")
   PlayAnimation("Explosion", {5, 6})
   say("魔龙", "早知道……就不存定期了……")
 end)
 
 block("NPC_Floor35_30003", function()
-  say("小偷", "小声点，那位储户正打盹呢。这堵墙我掏了三天，就差最后一脚。")
+  say("小偷", (present("Monsters/Floor35_BOSS") and "小声点，那位储户正打盹呢。" or "好家伙，你把储户都办了？") .. "这堵墙我掏了三天，就差最后一脚。")
   PlaySound("rumble")
   OpenDoor("Floor35_Wall")
   wait(0.5)
@@ -52,7 +53,7 @@ block("NPC_Floor36_Trainer", function()
     say("教头", "战士、剑士、骑士，九个人一字长蛇，想过去就得从头打到尾。")
     say("教头", "不过逃兵年年有。他们总往东墙根溜，我至今装作不知道为什么。")
   else
-    say("教头", "三排兵，每排破一个就能过。战士皮厚，剑士手狠，骑士甲硬，挑你吃得住的打。")
+    say("教头", "三排兵，每排破一个就能过。头排战士皮厚，二排剑士手狠，末排骑士甲硬。走哪一路，看你想顺手捡什么。")
   end
   say("教头", "第38层那面骑士盾，正面的地砖是机关。背面嘛，不过一层裂砖。")
 end)
@@ -73,7 +74,7 @@ block("NPC_Floor37_Abacus", function()
   local first = choose("第八天", "第十五天", "第二十八天", "不答了")
   if first == 4 then return end
   if first == 3 then
-    say("“祭坛的价钱依次是 20、40、80、140、220。照这样涨下去，第八次要多少？”")
+    say("“一件货越卖越贵，依次是 20、40、80、140、220。照这样涨下去，第八次要多少？”")
     if choose("440", "580", "640") == 2 then
       var.AbacusSolved = true
       PlaySound("chime")
@@ -115,6 +116,12 @@ end)
 
 block("Floor40_GridTrigger", function()
   disarm("Floor40_GridTrigger")
+  -- A hero who dug in from behind has had no warning, and is not charged without one.
+  if present("GridTrigger/Floor40_Warning") then
+    disarm("Floor40_Warning")
+    say("团长", "怎么是从后头进来的？马头都调不过来，这还冲什么锋！")
+    return
+  end
   local standing = {}
   for number = 1, KNIGHTS do
     if present("Monsters/Floor40_" .. number) then standing[#standing + 1] = "Floor40_" .. number end
@@ -146,4 +153,5 @@ block("Floor40_BOSS_AFTER_DIE", function()
   else
     say("团长", "也罢。盔甲打坏了要赔，你下手倒是……一点没替我省。")
   end
+  refund(3000, 20)
 end)

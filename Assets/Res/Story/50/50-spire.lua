@@ -3,7 +3,7 @@ declare { DialHourSet = "bool", DialSolved = "bool", BraziersLit = "string" }
 block("NPC_Floor41_Scholar", function()
   AddNotepad(28)
   say("抄账人", "又见面了。总账塌了，账房乱成一团，我就趁机溜了上来。")
-  say("抄账人", "这是月晷，正北是十二点。先碰时针指的符文，再碰分针指的，碰一下二十金币。时刻嘛，第18层舞厅那口停了的钟记着。")
+  say("抄账人", "这是月晷，正北是十二点。几点钟就先碰第几个符文，再碰分针指着的那个，碰一下二十金币。时刻嘛，第18层舞厅那口停了的钟记着。")
   say("抄账人", "再往上有魔法警卫，从两个警卫中间走过，会被抽走三成生命。你那面旧盾能挡，当票在地下室的水底下。")
 end)
 
@@ -81,8 +81,8 @@ local BRAZIERS = { {0, 10}, {10, 10}, {0, 1}, {10, 1} }
 
 for number, cell in ipairs(BRAZIERS) do
   block("NPC_Floor49_Brazier" .. number, function()
-    if string.find(var.BraziersLit, tostring(number), 1, true) then
-      ShowPopTips("这一座已经烧过了")
+    if string.find(var.BraziersLit, tostring(number), 1, true) or not present("Monsters/Floor49_BOSS") then
+      ShowPopTips("这里没有坏账可烧了")
       return
     end
     local lit = ""
@@ -111,5 +111,6 @@ block("Floor49_King_AFTER_DIE", function()
   PlayAnimation("Smoke", {5, 8})
   OpenDoor("Floor49_Gate")
   PlayBgMusic("band_5", true)
-  say("受缚的二掌柜", "上去吧。他会开出一个很公道的价……我当年，就是觉得公道才签的。")
+  say(#var.BraziersLit == #BRAZIERS and "受缚的二掌柜" or "二掌柜", "上去吧。他会开出一个很公道的价……我当年，就是觉得公道才签的。")
+  refund(4000, 20)
 end)

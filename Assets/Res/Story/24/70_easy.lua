@@ -1,0 +1,23 @@
+-- In the "easy" difficulty the fairy sends help after the hero, once on first reaching each of these floors.
+
+local PARCELS = {
+  { floor = 5, life = 1000, strength = 10, yellow = 3 },
+  { floor = 10, life = 4000, strength = 50, yellow = 4 },
+  { floor = 15, life = 10000, strength = 150, yellow = 4 },
+  { floor = 20, life = 20000, strength = 300, yellow = 3 },
+  { floor = 22, life = 40000, strength = 400, yellow = 3 },
+}
+
+for _, parcel in ipairs(PARCELS) do
+  local flag = "Parcel" .. parcel.floor
+  declare { [flag] = "bool" }
+  block("Floor" .. parcel.floor .. "_Enter", function()
+    if var.DIFFICULT ~= "easy" or not firstTime(flag) then return end
+    AddItem(YELLOW_KEY, parcel.yellow)
+    AddItem(BLUE_KEY, 1)
+    ShowPopTips("仙子捎来了补给：黄钥匙 +" .. parcel.yellow .. "，蓝钥匙 +1")
+    AddPlayerAttribute("HP", parcel.life)
+    AddPlayerAttribute("ATK", parcel.strength)
+    AddPlayerAttribute("DEF", parcel.strength)
+  end)
+end
