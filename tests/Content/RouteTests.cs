@@ -19,6 +19,32 @@ public sealed partial class RouteTests
     }
 
     [Theory]
+    [InlineData("精灵的眷顾")]
+    [InlineData("商城")]
+    [InlineData("@key1_text")]
+    [InlineData("@Version")]
+    public void ARouteThatReachesForHelpFails(string control)
+    {
+        var (route, report) = (Path.GetTempFileName(), new StringWriter());
+        File.WriteAllText(route, $"new 50 classic\nclick {control}");
+
+        var passed = ReplayCommand.Run([route], report);
+
+        File.Delete(route);
+        Assert.False(passed);
+        Assert.Contains("a route may not use", report.ToString());
+    }
+
+    [Fact]
+    public void EveryToolOfTheBagIsUsedBySomeRoute()
+    {
+        var lines = ReplayCommand.AllRoutes().SelectMany(File.ReadLines).ToHashSet();
+        int[] tools = [.. Items50.ConsumableTools, Items50.IceBadge, Items50.Handbook, Items50.Notepad];
+
+        Assert.All(tools, tool => Assert.True(lines.Contains($"click @{tool}_Button"), $"no route uses {tool}"));
+    }
+
+    [Theory]
     [InlineData(Towers.Tower24)]
     [InlineData(Towers.Tower50)]
     public void ThePlainWinEarnsFewerThanHalfOfTheChallenges(string tower)

@@ -142,4 +142,31 @@ public sealed class Tower24StoryTests
         Listen(game, "成交");
         game.Expect($"{purse} ATK=10 DEF=10 10045=0 10050=0");
     }
+
+    [Fact]
+    public void AGameClosedOnTheBridgeStillGetsTheKeyFromTheFairy()
+    {
+        using var game = On(0, new(5, 3));
+        game.Walk("U");
+        game.Continue(quit: true);
+
+        game.Walk("UR");
+        game.Read();
+
+        game.Expect("10001=1");
+    }
+
+    [Theory]
+    [InlineData(Difficulty.Easy, "HP=2000 ATK=30 10001=9")]
+    [InlineData(Difficulty.Classic, "HP=1000 ATK=10 10001=0")]
+    public void OnlyEasyIsSentAParcelAndOnlyOnce(string mode, string hero)
+    {
+        using var game = new Driver();
+        game.New(24, mode);
+        Enter(game, 5, new(9, 0));
+
+        game.Continue(quit: true);
+
+        game.Expect(hero);
+    }
 }

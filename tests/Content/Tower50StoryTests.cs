@@ -94,4 +94,63 @@ public sealed class Tower50StoryTests
         Talk(game, "Floor50_BOSS_BEFORE", "动手");
         Assert.Equal("win", game.State.Ended);
     }
+
+    [Theory]
+    [InlineData("10003=1", "10003=1", "hidden")]
+    [InlineData("10003=2", "10003=1", "0,3")]
+    [InlineData("10003=1 Floor19_Unlocked=true", "10003=0", "0,3")]
+    public void TheStairsKeySpentInTheChapelIsAdvancedFromFloor24(string hero, string keys, string spareKey)
+    {
+        using var game = On(16, new(2, 3), hero);
+        game.Walk("L");
+        game.Read();
+        game.Expect(keys);
+
+        game.Tower.Map.LoadMap(24, new(9, 10));
+
+        game.Expect($"Items/Floor24_k3_0_3={spareKey}");
+    }
+
+    [Fact]
+    public void OneBombEndsTheArmouryAmbush()
+    {
+        using var game = On(14, new(5, 7), "10023=1");
+        game.Walk("U");
+        game.Read();
+        game.Walk("U");
+
+        game.Run("click @10023_Button\nclick 确定");
+
+        game.Expect("Doors/Floor14_Gate=gone lock=0");
+    }
+
+    [Fact]
+    public void TheKnightsDoNotChargeAHeroWhoHadNoWarning()
+    {
+        using var game = On(40, new(5, 4));
+        game.Walk("D");
+        game.Read();
+        game.Walk("DU");
+        game.Expect("cell=5,3 HP=400 lock=0");
+    }
+
+    [Fact]
+    public void TheStewardBeatenUnsealedOpensTheGateAndStaysDead()
+    {
+        using var game = On(49, new(5, 7), "ATK=99999");
+        game.Walk("U");
+        game.Read();
+        foreach (var brazier in new[] { 1, 2, 3, 4 }) Talk(game, $"NPC_Floor49_Brazier{brazier}");
+        game.Expect("Doors/Floor49_Gate=gone Monsters/Floor49_BOSS_2=hidden lock=0");
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void TheMirrorDoesNotCarryTheHeroPastTheSeal(int row)
+    {
+        using var game = On(49, new(5, row), "10019=1");
+        game.Run("click @10019_Button\nclick 确定");
+        game.Expect($"cell=5,{row} 10019=1");
+    }
 }

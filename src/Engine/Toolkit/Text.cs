@@ -56,6 +56,8 @@ public sealed class Text : Widget, ITinted
     /// <summary>False when the text overflows its rectangle even at its smallest.</summary>
     public bool Fits => Block.Size.X <= Object.Size.X + 1 && (fitHeight || Block.Size.Y <= Object.Size.Y + 1);
 
+    public bool FitsAtFullSize => Fits && Block.Shrink == 1;
+
     TextBlock Block
     {
         get

@@ -39,6 +39,7 @@ sealed partial class StoryCheck
     public Tower Tower { get; }
     public List<ContentException> Faults { get; } = [];
     public HashSet<string> Started { get; } = [];
+    public HashSet<(string Block, StoryStop Stop)> Stops { get; } = [];
 
     /// <summary>The entities that the story opens, hides, removes or moves, and those of them that need never be walked up to.</summary>
     public HashSet<Thing> Handled { get; } = [];
@@ -100,7 +101,9 @@ sealed partial class StoryCheck
                 for (var (answer, stops) = (0, 0); !run.Ended && forks.Count < MostForksPerRun; stops++)
                 {
                     if (stops > MostStopsPerRun) throw story.FaultAtBlock(block, "the block never ends");
-                    answer = run.Resume(answer) is StoryStop.Choose choose ? choose.Options.Count - Fork(choose.Options.Count) : 0;
+                    var stop = run.Resume(answer);
+                    Stops.Add((block, stop));
+                    answer = stop is StoryStop.Choose choose ? choose.Options.Count - Fork(choose.Options.Count) : 0;
                 }
             }
             catch (ContentException fault)

@@ -16,6 +16,7 @@ public static class TowerCheck
                 faults.AddRange(stories.SelectMany(story => story.Faults.Concat(new FloorCheck(story.Tower, story).Faults())));
                 faults.AddRange(towers[0].Story.BlockNames.Where(block => !stories.Exists(story => story.Started.Contains(block)))
                     .Select(block => towers[0].Story.FaultAtBlock(block, $"nothing starts the block '{block}'")));
+                faults.AddRange(DialogCheck.Faults(package, towers[0].Story, stories.SelectMany(story => story.Stops)));
                 floors.AddRange(towers.SelectMany(tower => tower.Floors));
             }
             catch (ContentException fault)

@@ -41,11 +41,21 @@ public static class ReplayCommand
         return failures == 0;
     }
 
+    // A route is a proof that the tower can be won unaided, so even the first step towards help fails it.
+    static void RequireFairPlay(Driver driver, string line)
+    {
+        if (line.StartsWith("expect")) return;
+        if (driver.App.Ui.Elements().Any(IsHelp)) throw new DriverException($"{line}: a route may not use the gifts, the store or a hidden bonus");
+    }
+
+    static bool IsHelp(SceneObject element) => element.Get<Window>() is UIGift or UIStore
+        || element.Get<TowerDisplay>() is { gmClickTimes: > 0 } or Zorvex_UIMain { debugTimes: > 0 };
+
     static string Play(string route, RouteCoverage coverage)
     {
         var clock = Stopwatch.StartNew();
         using var driver = new Driver(new() { WriteLog = (_, _) => { }, Host = host => host with { BlockStarted = coverage.AddBlock } });
-        new Script(driver, TextWriter.Null).RunFile(route);
+        new Script(driver, TextWriter.Null) { LineDone = line => RequireFairPlay(driver, line) }.RunFile(route);
         var state = driver.State;
         coverage.AddAchievements(state);
         return $"{state.Ended ?? "-",-4} floor {state.Floor,2}  HP {state.HP,6}  ATK {state.ATK,4}  DEF {state.DEF,4}  "

@@ -21,10 +21,10 @@ public abstract class TowerDisplay : Component
     public Button monsterCostButton = null!;
     public Button shopButton = null!;
     public Button giftButton = null!;
+    public int gmClickTimes;
 
     readonly Subscriptions subscriptions = new();
     CanvasGroup controls = null!;
-    int gmClickTimes;
 
     protected static TowerGame Game => TowerGame.Current;
     protected static UIManager Screens => UIManager.Instance;

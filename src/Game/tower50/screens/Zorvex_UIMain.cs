@@ -8,7 +8,7 @@ public sealed partial class Zorvex_UIMain : TowerDisplay
     /// <summary>What is added to the floors below the basement, -10 to -1, to show them as 1 to 10.</summary>
     const int ReflectionOffset = 11;
 
-    int debugTimes;
+    public int debugTimes;
 
     protected override int FlyTool => Items50.FlyTool;
     protected override int BonusFloor => Floors50.Top - 1;
