@@ -114,7 +114,7 @@ public sealed class Tower50StoryTests
     [Fact]
     public void OneBombEndsTheArmouryAmbush()
     {
-        using var game = On(14, new(5, 7), "10023=1");
+        using var game = On(14, new(6, 7), "10023=1");
         game.Walk("U");
         game.Read();
         game.Walk("U");

@@ -26,7 +26,7 @@ public class TowerCheckTests
     [InlineData("if var.DIFFICULT == 'ancient' then var.Typo = 1 end", "'Typo' is not declared")]
     [InlineData("PlayBgMusic('door', true)", "there is no Audio/Music/door")]
     [InlineData("PlayAnimation('Puff', {1, 1})", "FrameAnimations/Puff")]
-    [InlineData("say(string.rep('长', 100))", "too long for the dialog box")]
+    [InlineData("say(string.rep('长', 130))", "too long for the dialog box")]
     [InlineData("choose(string.rep('长', 20))", "too long for the dialog box")]
     [InlineData("AddNotepad(999)", "there is no note 999")]
     [InlineData("Show('Elsewhere')", "there is no block 'Elsewhere'")]
