@@ -25,7 +25,8 @@ public sealed class CanvasWindow : IDisposable
     /// <exception cref="CannotStartException">There is no display to draw on.</exception>
     public CanvasWindow(Settings settings, Func<SystemFonts> fonts)
     {
-        if (OperatingSystem.IsLinux() && new[] { "DISPLAY", "WAYLAND_DISPLAY" }.All(name => string.IsNullOrEmpty(Environment.GetEnvironmentVariable(name))))
+        var displays = new[] { "DISPLAY", "WAYLAND_DISPLAY" }.Select(Environment.GetEnvironmentVariable);
+        if (OperatingSystem.IsLinux() && displays.All(string.IsNullOrEmpty))
             throw new CannotStartException("There is no display to open the window on: DISPLAY is not set.");
         platform = Open(settings);
         painter = new(Device, fonts);
@@ -72,7 +73,11 @@ public sealed class CanvasWindow : IDisposable
     {
         const int Side = 128;
         var pixels = new uint[Side * Side];
-        for (var i = 0; i < pixels.Length; i++) pixels[i] = icon.Pixels[i / Side * icon.Height / Side * icon.Width + i % Side * icon.Width / Side];
+        for (var i = 0; i < pixels.Length; i++)
+        {
+            var (x, y) = (i % Side * icon.Width / Side, i / Side * icon.Height / Side);
+            pixels[i] = icon.Pixels[y * icon.Width + x];
+        }
         fixed (uint* first = pixels)
         {
             var surface = Sdl.SDL_CreateRGBSurfaceFrom(first, Side, Side, 32, Side * sizeof(uint), 0xff, 0xff00, 0xff0000, 0xff000000);
@@ -132,7 +137,8 @@ public sealed class CanvasWindow : IDisposable
         catch (Exception error) when (error is not CannotStartException)
         {
             // MonoGame has no one exception for a machine that cannot draw.
-            throw new CannotStartException($"Could not open an OpenGL window (is libgl1 installed?): {error.GetBaseException().Message.ReplaceLineEndings(" ")}");
+            var reason = error.GetBaseException().Message.ReplaceLineEndings(" ");
+            throw new CannotStartException($"Could not open an OpenGL window (is libgl1 installed?): {reason}");
         }
     }
 

@@ -44,7 +44,8 @@ public sealed class PlayLoop(CanvasWindow window, Application app, SoundOutput? 
         }
         if (!hasIcon && app.DefaultPackage is { Version: not "" } package) ShowIcon(package);
         if (app.HasQuit || !window.Show(app)) return false;
-        if (shownScene != app.Scene.Name) Log.Info(Showing + (shownScene = app.Scene.Name));
+        if (shownScene != app.Scene.Name) Log.Info(Showing + app.Scene.Name);
+        shownScene = app.Scene.Name;
         return true;
     }
 

@@ -30,7 +30,8 @@ static class Playing
     public static void Expect(this Driver game, string values)
     {
         var pairs = values.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-        Assert.Equal(string.Join(' ', pairs), string.Join(' ', pairs.Select(pair => pair.Split('=')[0]).Select(name => $"{name}={game.ValueOf(name)}")));
+        var found = pairs.Select(pair => pair.Split('=')[0]).Select(name => $"{name}={game.ValueOf(name)}");
+        Assert.Equal(string.Join(' ', pairs), string.Join(' ', found));
     }
 
     /// <summary>Quick-saves, stops the program dead and continues the game, which must then be just as it was.</summary>
@@ -82,7 +83,8 @@ static class Playing
         var tower = game.Tower;
         var entities = Zorvex_SaveLoad.floorElements.SelectMany(group => tower.Map.Find(group)?.Children.Select(child => $"{group}/{child.Name}") ?? []);
         var walls = FloorPlan.Cells.Where(tower.Map.Grid.HasTile);
-        string[] names = ["floor", "cell", .. Attributes, .. tower.Bag.items.Keys.Order().Select(id => id.ToString()), .. tower.Flowchart.Variables.Declared.Keys, .. entities];
+        var items = tower.Bag.items.Keys.Order().Select(id => id.ToString());
+        string[] names = ["floor", "cell", .. Attributes, .. items, .. tower.Flowchart.Variables.Declared.Keys, .. entities];
         return string.Join('\n', [tower.Difficult, tower.Map.maxFloorNum, .. names.Select(name => $"{name}={game.ValueOf(name)}"), .. walls]);
     }
 

@@ -30,8 +30,6 @@ static class ScreenStage
 
     public static readonly Cell ByTheStairs = new(5, 9);
 
-    public static StoryVariables Vars => TowerGame.Current.Flowchart.Variables;
-
     /// <param name="clerk">What the clerk's block does.</param>
     public static Driver Start(int tower, string clerk = "", string mode = "classic", string story = "", DriverOptions? options = null)
     {
@@ -51,11 +49,8 @@ static class ScreenStage
 
         public void Give(int itemId, int count = 1) => game.Arrange(tower => tower.Bag.Increase(itemId, count));
 
-        public void SetHero(int hp, int atk, int def, int gold = 0, int exp = 0) => game.Arrange(tower =>
-        {
-            (tower.Stats.HP, tower.Stats.ATK, tower.Stats.DEF, tower.Stats.GOLD, tower.Stats.EXP) = (hp, atk, def, gold, exp);
-            EventManager.Instance.TriggerEvent(GameEvent.PlayerAttributeChanged);
-        });
+        public void SetHero(int hp, int atk, int def, int gold = 0, int exp = 0) =>
+            game.Set($"HP={hp} ATK={atk} DEF={def} GOLD={gold} EXP={exp}");
 
         public void Arrange(Action<TowerGame> change)
         {

@@ -38,7 +38,7 @@ public sealed class DamageMap
     {
         Array.Clear(damaged);
         for (var tile = 0; tile < digests.Length; tile++)
-            if (damageAll || digests[tile] != before[tile]) damaged[tile / columns] |= 1UL << tile % columns;
+            if (damageAll || digests[tile] != before[tile]) damaged[tile / columns] |= 1UL << (tile % columns);
         (digests, before) = (before, digests);
         Array.Clear(digests);
     }
@@ -63,7 +63,7 @@ public sealed class DamageMap
         }
     }
 
-    static ulong Bits(int from, int to) => to == from ? 0 : ulong.MaxValue >> MostColumns - (to - from) << from;
+    static ulong Bits(int from, int to) => to == from ? 0 : (ulong.MaxValue >> (MostColumns - (to - from))) << from;
 
     (int Left, int Top, int Right, int Bottom) Tiles(Rect area) => (
         Math.Clamp((int)(area.Min.X / side), 0, columns),

@@ -56,6 +56,8 @@ sealed class SpritePatches(Atlas atlas)
     {
         var opacity = pixel >> 24;
         if (opacity == 0xff) return pixel;
-        return opacity << 24 | (pixel >> 16 & 0xff) * opacity / 0xff << 16 | (pixel >> 8 & 0xff) * opacity / 0xff << 8 | (pixel & 0xff) * opacity / 0xff;
+        return opacity << 24 | Channel(16) | Channel(8) | Channel(0);
+
+        uint Channel(int shift) => ((pixel >> shift & 0xff) * opacity / 0xff) << shift;
     }
 }

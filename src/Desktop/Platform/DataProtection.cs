@@ -18,7 +18,10 @@ static unsafe partial class DataProtection
         fixed (byte* start = bytes)
         {
             Blob input = new() { Length = bytes.Length, Start = start }, output = default;
-            if (!(protect ? CryptProtectData(&input, 0, 0, 0, 0, WithoutPrompt, &output) : CryptUnprotectData(&input, 0, 0, 0, 0, WithoutPrompt, &output))) return null;
+            var done = protect
+                ? CryptProtectData(&input, 0, 0, 0, 0, WithoutPrompt, &output)
+                : CryptUnprotectData(&input, 0, 0, 0, 0, WithoutPrompt, &output);
+            if (!done) return null;
             var result = new ReadOnlySpan<byte>(output.Start, output.Length).ToArray();
             Marshal.FreeHGlobal((nint)output.Start);
             return result;

@@ -13,7 +13,7 @@ public sealed class UserKeyStore(string path) : IKeyStore
     /// <summary>The file of the setting <c>keyFile</c>, else one in the platform's per-user configuration folder.</summary>
     public static UserKeyStore For(Settings settings) => new(settings["keyFile"] is { Length: > 0 } chosen
         ? Path.GetFullPath(chosen)
-        : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify), "YouleiKeys", "login.key"));
+        : Path.Combine(DataFolder.OfUser(Environment.SpecialFolder.ApplicationData), "YouleiKeys", "login.key"));
 
     byte[]? Open()
     {

@@ -78,7 +78,8 @@ public sealed unsafe class FontFace : IDisposable
         for (var table = 0; table < tables; table++)
         {
             var entry = file[(offset + HeaderSize + table * EntrySize)..];
-            if ((long)BinaryPrimitives.ReadUInt32BigEndian(entry[8..]) + BinaryPrimitives.ReadUInt32BigEndian(entry[12..]) > file.Length) return false;
+            var (start, length) = (BinaryPrimitives.ReadUInt32BigEndian(entry[8..]), BinaryPrimitives.ReadUInt32BigEndian(entry[12..]));
+            if ((long)start + length > file.Length) return false;
         }
         return true;
     }

@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Diagnostics;
 using FontStashSharp;
 using Microsoft.Xna.Framework;
@@ -42,8 +43,9 @@ sealed class BareWindow : Microsoft.Xna.Framework.Game
         var font = File.ReadAllBytes(fontFile);
         if (font.AsSpan().StartsWith("ttcf"u8))
         {
-            var face = System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(font.AsSpan(12));
-            Array.Copy(font, face, font, 0, 12 + 16 * font[face + 5]);
+            const int HeaderSize = 12, EntrySize = 16, TableCountAt = 5;
+            var face = BinaryPrimitives.ReadInt32BigEndian(font.AsSpan(HeaderSize));
+            Array.Copy(font, face, font, 0, HeaderSize + EntrySize * font[face + TableCountAt]);
         }
         fonts.AddFont(font);
     }

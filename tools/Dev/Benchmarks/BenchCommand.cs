@@ -40,8 +40,9 @@ static class BenchCommand
         // Turn about, so that whatever else the machine is doing weighs on both alike.
         var launches = Enumerable.Range(0, Launches).Select(_ => (Bare: Probe.Run(nameof(BareWindow), fonts.MainPath), Game: TimeLaunch())).ToArray();
         double Bare(Figure figure) => Probe.Median(launches.Select(launch => launch.Bare[figure]));
-        Console.WriteLine($"bare window: first frame after {Bare(Figure.FirstFrame):0} ms, {Bare(Figure.Frame):0.00} ms a frame, {Bare(Figure.Memory):0} MiB");
-        Ratio("launch to a usable start menu", Probe.Median(launches.Select(launch => launch.Game)), "ms", Bare(Figure.FirstFrame), 2.5);
+        var (first, frame, memory) = (Bare(Figure.FirstFrame), Bare(Figure.Frame), Bare(Figure.Memory));
+        Console.WriteLine($"bare window: first frame after {first:0} ms, {frame:0.00} ms a frame, {memory:0} MiB");
+        Ratio("launch to a usable start menu", Probe.Median(launches.Select(launch => launch.Game)), "ms", first, 2.5);
 
         foreach (var tower in new[] { Towers.Tower24, Towers.Tower50 })
         {
@@ -50,7 +51,8 @@ static class BenchCommand
             var bareFrame = Probe.Run(nameof(BareWindow), fonts.MainPath)[Figure.Frame];
             Row("a frame of the bare window, just afterwards", bareFrame, "ms");
             Ratio("a frame of the busiest floor, labels on, hero moving", figures[Figure.Frame], "ms", bareFrame, 1.5);
-            Row("the same when every pixel changes, as in a fade", figures[Figure.WholeFrame], $"ms = {figures[Figure.WholeFrame] / bareFrame:0.00} x bare");
+            var whole = figures[Figure.WholeFrame];
+            Row("the same when every pixel changes, as in a fade", whole, $"ms = {whole / bareFrame:0.00} x bare");
             Limit("standing still, allocated per frame", figures[Figure.IdleBytes], "bytes", 0);
             Row("standing still, frames that changed and were drawn", figures[Figure.IdleRedraws], "%");
             Limit("a floor change with its autosave, late in the game", figures[Figure.FloorChange], "ms", 8);
@@ -59,7 +61,7 @@ static class BenchCommand
             Limit("opening the list of 103 full slots, to its picture", figures[Figure.SlotList], "ms", 100);
 
             var route = ReplayCommand.Find($"{tower}-{Difficulty.Classic}");
-            Ratio("memory after a whole route", Probe.Run(nameof(Figure.Memory), route)[Figure.Memory], "MiB", Bare(Figure.Memory), 1.5);
+            Ratio("memory after a whole route", Probe.Run(nameof(Figure.Memory), route)[Figure.Memory], "MiB", memory, 1.5);
             var speed = Probe.Run(nameof(Figure.Speed), route)[Figure.Speed];
             Row("a route without a window", speed, "x real time", "at least 200", speed >= 200);
         }
@@ -72,7 +74,7 @@ static class BenchCommand
         try
         {
             using (var earlier = new Driver(new() { Files = new DiskFileSystem(), DataDirectory = data.FullName })) earlier.Run("new 24 classic\nquit");
-            using var game = new RunningProgram(Repository.Program, [], ("YOULEI_DATA_DIR", data.FullName), ("YOULEI_WINDOW_HEIGHT", $"{BareWindow.Height}"));
+            using var game = new RunningProgram(Repository.Program, [], ("YOULEI_DATA_DIR", data.FullName), Probe.WindowHeight);
             game.WaitFor(line => line == PlayLoop.Showing + Scenes.Start);
             return game.Age.TotalMilliseconds;
         }

@@ -12,6 +12,9 @@ static class Probe
 
     const string Mark = "figure ";
 
+    /// <summary>For the environment of a game whose window is to be as large as the bare one.</summary>
+    public static (string, string?) WindowHeight => (Settings.VariableName("windowHeight"), $"{BareWindow.Height}");
+
     public static double ResidentMebibytes => Environment.WorkingSet / 1024.0 / 1024;
 
     public static void Report(Figure figure, double value) => Console.WriteLine($"{Mark}{figure} {value}");
@@ -19,7 +22,7 @@ static class Probe
     /// <summary>The first frame is timed from out here, to take in the start of the runtime.</summary>
     public static Dictionary<Figure, double> Run(params string[] arguments)
     {
-        using var probe = new RunningProgram(Environment.ProcessPath!, [.. Self, "bench", Switch, .. arguments], ("YOULEI_WINDOW_HEIGHT", $"{BareWindow.Height}"));
+        using var probe = new RunningProgram(Environment.ProcessPath!, [.. Self, "bench", Switch, .. arguments], WindowHeight);
         Dictionary<Figure, double> figures = [];
         while (probe.ReadLine() is { } line)
         {
@@ -30,7 +33,11 @@ static class Probe
         return probe.WaitForExit() == 0 ? figures : throw probe.Failure("failed");
     }
 
-    public static double Median(IEnumerable<double> values) => values.Order().ToArray() is var sorted ? sorted[sorted.Length / 2] : 0;
+    public static double Median(IEnumerable<double> values)
+    {
+        var sorted = values.Order().ToArray();
+        return sorted[sorted.Length / 2];
+    }
 
     /// <summary>The mean of a typical second's frames: the dear ones count, and a disturbance from outside does not.</summary>
     public static double Typical(IEnumerable<double> frameTimes) => Median(frameTimes.Chunk(60).Select(second => second.Average()));

@@ -37,6 +37,6 @@ static class SlotRow
     {
         Slots.Auto => "自动存档",
         Slots.Quick24 or Slots.Quick50 => "快速存档",
-        _ => "#" + slot.Replace("save", ""),
+        _ => "#" + slot.Replace(Slots.NumberedPrefix, ""),
     };
 }

@@ -41,7 +41,7 @@ public sealed class UISave : Window
     {
         type = purpose;
         title.text = type == UISaveType.Load ? "读档" : "存档";
-        var numbered = Enumerable.Range(1, Store.maxSave).Select(number => $"save{number}");
+        var numbered = Enumerable.Range(1, Store.maxSave).Select(number => Slots.NumberedPrefix + number);
         foreach (var slot in type == UISaveType.Load ? LoadOnlySlots.Concat(numbered) : numbered)
         {
             var row = cloneButton.Object.Clone(cloneButton.Object.Parent!);

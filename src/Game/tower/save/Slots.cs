@@ -1,9 +1,12 @@
 namespace Youlei.Game;
 
-/// <summary>The slots that the game writes by itself.</summary>
+/// <summary>The names of the slots.</summary>
 public static class Slots
 {
     public const string Auto = "autosave";
     public const string Quick24 = "fastsave";
     public const string Quick50 = "fastsave_50";
+
+    /// <summary>Followed by a number from 1, it names one of the player's own.</summary>
+    public const string NumberedPrefix = "save";
 }

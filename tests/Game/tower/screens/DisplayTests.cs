@@ -27,7 +27,7 @@ public class DisplayTests
 
         game.GoTo(99);
 
-        Assert.Equal("choose,enter", ScreenStage.Vars.GetString("Trail"));
+        Assert.Equal("choose,enter", game.Trail);
     }
 
     [Theory]
@@ -107,7 +107,7 @@ public class DisplayTests
         using var game = ScreenStage.Start(tower);
         var button = game.Locate("快速存档")!.Value;
         game.Press(Key.Right, settle: false);
-        for (var frame = 0; frame < GameTime.FrameRate && !TowerGame.Current.IsSettlingFight; frame++) game.RunFrames(1);
+        game.RunUntil(() => game.Tower.IsSettlingFight);
 
         game.ClickAt(button);
         Assert.Equal((920, false), (game.State.HP, game.Shows("快速存档成功")));

@@ -73,7 +73,7 @@ public class ShopTests
 
         Assert.True(game.Shows("金币不足") && game.Shows("生命 + 400"));
         Assert.Equal((1400, 10, 14, prices[^1] - 1), (game.State.HP, game.State.ATK, game.State.DEF, game.State.GOLD));
-        Assert.Equal([3, 3, 2, 0, 1], ((string[])["SHOP_COUNT", "Shop_4", "ShopBuyHP", "ShopBuyATK", "ShopBuyDEF"]).Select(ScreenStage.Vars.GetInt));
+        game.Expect("SHOP_COUNT=3 Shop_4=3 ShopBuyHP=2 ShopBuyATK=0 ShopBuyDEF=1");
     }
 
     [Fact]
@@ -87,7 +87,7 @@ public class ShopTests
 
         game.Keys(Key.Down, Key.Enter);
 
-        Assert.Equal((18, 0, 1), (game.State.ATK, game.State.GOLD, ScreenStage.Vars.GetInt("Shop_32")));
+        game.Expect("ATK=18 GOLD=0 Shop_32=1");
         Assert.Equal([(32, 4)], reported);
     }
 
