@@ -117,7 +117,8 @@ public sealed class CanvasWindow : IDisposable
         {
             Sdl.SetHints();
             var platform = new Microsoft.Xna.Framework.Game { IsMouseVisible = true, IsFixedTimeStep = false, InactiveSleepTime = TimeSpan.Zero };
-            if (!Sdl.HasDisplay) throw new CannotStartException("There is no display to open the window on: the one named by DISPLAY does not answer.");
+            if (!Sdl.HasDisplay)
+                throw new CannotStartException("There is no display to open the window on: the one named by DISPLAY does not answer.");
             var size = Letterbox.OfHeight(OpeningHeight(settings));
             _ = new GraphicsDeviceManager(platform)
             {

@@ -14,7 +14,9 @@ public sealed class OfflinePlatform : IGamePlatformService
 
     public void Start(string clientId, string clientKey, string serverUrl) { }
 
-    public void InitAntiAddiction(string gameIdentifier, bool useTimeLimit, bool usePaymentLimit, bool showSwitchAccount, Action<int, string> onResult, Action<string> onError) =>
+    public void InitAntiAddiction(
+        string gameIdentifier, bool useTimeLimit, bool usePaymentLimit, bool showSwitchAccount, Action<int, string> onResult,
+        Action<string> onError) =>
         (this.onResult, this.onError) = (onResult, onError);
 
     public void StartAntiAddiction(string userIdentifier, bool hasLogin)

@@ -26,7 +26,10 @@ public sealed class ProgramTests : IDisposable
     }
 
     RunningProgram Start(params (string, string?)[] environment) => new(Program, [],
-        [("DISPLAY", display), ("WAYLAND_DISPLAY", null), ("YOULEI_DATA_DIR", data.FullName), ("YOULEI_WINDOW_HEIGHT", $"{Window.Height}"), .. environment]);
+        [
+            ("DISPLAY", display), ("WAYLAND_DISPLAY", null), ("YOULEI_DATA_DIR", data.FullName), ("YOULEI_WINDOW_HEIGHT", $"{Window.Height}"),
+            .. environment,
+        ]);
 
     string Xdotool(string arguments)
     {

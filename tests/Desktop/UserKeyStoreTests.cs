@@ -23,7 +23,9 @@ public sealed class UserKeyStoreTests : IDisposable
     {
         var keys = new UserKeyStore(KeyFile);
         var stored = keys.Protect("secret");
-        Assert.All([stored[..^4], stored[..20], stored + "?", new MemoryKeyStore().Protect("secret")], damaged => Assert.Equal("", keys.Reveal(damaged)));
+        Assert.All(
+            [stored[..^4], stored[..20], stored + "?", new MemoryKeyStore().Protect("secret")],
+            damaged => Assert.Equal("", keys.Reveal(damaged)));
 
         File.WriteAllText(KeyFile, "damaged");
         Assert.Equal("", new UserKeyStore(KeyFile).Reveal(stored));

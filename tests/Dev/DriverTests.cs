@@ -5,14 +5,16 @@ public class DriverTests
     /// <summary>A game whose first scene is these screen elements, each of which logs its name when clicked.</summary>
     static Driver Showing(string elements, List<string> clicked)
     {
-        var game = new Driver(new() { Content = new Dictionary<string, string> { ["Scenes/Fixture.yaml"] = $"name: Canvas\nstyle: screenRoot\nchildren: [{elements}]" } });
+        var scene = $"name: Canvas\nstyle: screenRoot\nchildren: [{elements}]";
+        var game = new Driver(new() { Content = new Dictionary<string, string> { ["Scenes/Fixture.yaml"] = scene } });
         BundleManager.LoadScene("Fixture");
         game.Settle();
         foreach (var element in game.App.Scene.Objects()) element.Get<Button>()?.onClick.Add(() => clicked.Add(element.Name));
         return game;
     }
 
-    static string Button(string name, string label, int y, string more = "") => $"{{ name: {name}, style: button, label: \"{label}\", at: [0, {y}], {more} }},";
+    static string Button(string name, string label, int y, string more = "") =>
+        $"{{ name: {name}, style: button, label: \"{label}\", at: [0, {y}], {more} }},";
 
     public static TheoryData<string, string, string?> Clicks => new()
     {

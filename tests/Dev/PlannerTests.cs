@@ -64,7 +64,8 @@ public sealed class PlannerTests : IDisposable
                 """,
         }
             .Floor(@"P  .. t  .. .. .. .. /\", "P: { npc: hermit, name: Patron }", "t: { trigger: step, name: Mat }")
-            .Floor(1, @"## S  R  ## / \/ .. .. B", "down: { floor: 0, cell: [6, 0] }", "S: { npc: altar, name: Shop }", "R: { npc: tablet, name: Sphinx }",
+            .Floor(1, @"## S  R  ## / \/ .. .. B", "down: { floor: 0, cell: [6, 0] }",
+                "S: { npc: altar, name: Shop }", "R: { npc: tablet, name: Sphinx }",
                 "B: { monster: m1, name: Boss, DEF: 15, TRIGGER_EVENT: true }");
 
         var end = PlanAndPlay(tower, "24", "--end", "FLOOR >= 1");
@@ -96,7 +97,8 @@ public sealed class PlannerTests : IDisposable
                 ## ## ## ## ## .. .. .. .. .. ..
                 """,
                 "M: { monster: m9, MAGIC_ATK: 30 }", "Q: { monster: m9, SQUEEZE_ATK_RATE: 50 }", "F: { monster: m1, MAGIC_ATK: 5, fallback: true }",
-                "t: { trigger: step, name: Trap }", "G: { door: D1, name: Gate, eventName: NEVER, active: false }", "T: { monster: m1, name: Thug, TRIGGER_EVENT: true }")
+                "t: { trigger: step, name: Trap }", "G: { door: D1, name: Gate, eventName: NEVER, active: false }",
+                "T: { monster: m1, name: Thug, TRIGGER_EVENT: true }")
             .Floor(2, """
                 ## ## Q  ## ##
                 ## .. .. .. /\
@@ -139,7 +141,8 @@ public sealed class PlannerTests : IDisposable
     [Fact]
     public void HoldsAndStepsSteerTheRoute()
     {
-        var tower = new TowerFixture(24).Floor(@"## ## ## P  m1 .. .. /\ / ## ## ## ## ## .. Q", "P: { item: p1, name: Dear, HP: 1 }", "Q: { item: p1, name: Cheap }")
+        var tower = new TowerFixture(24)
+            .Floor(@"## ## ## P  m1 .. .. /\ / ## ## ## ## ## .. Q", "P: { item: p1, name: Dear, HP: 1 }", "Q: { item: p1, name: Cheap }")
             .Floor(1, @"\/ ..");
 
         var end = PlanAndPlay(tower, "24", "--until-floor", "1", "--steps", "[{ go: Dear }]", "--hold", "{ Cheap: never }");

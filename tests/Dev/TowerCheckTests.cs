@@ -33,7 +33,8 @@ public class TowerCheckTests
     [InlineData("end) block('Orphan', function()", "nothing starts the block 'Orphan'")]
     [InlineData("end) cast { a = 'nobody' } block('Talker_WIN', function()", "there is no portrait 'nobody'")]
     [InlineData("", "the story has no block 'Talker'")]
-    public void AFaultOnAnyBranchOfABlockIsFound(string block, string problem) => Assert.Contains(Faults(Talker, block), fault => fault.Contains(problem));
+    public void AFaultOnAnyBranchOfABlockIsFound(string block, string problem) =>
+        Assert.Contains(Faults(Talker, block), fault => fault.Contains(problem));
 
     [Theory]
     [InlineData("{ item: p1 }", @"## A  ## ## .. .. .. /\", @"\/ .. .. /\", "cannot get to Items/Floor1_p1_1_1")]

@@ -81,7 +81,8 @@ static class Playing
     static string Everything(this Driver game)
     {
         var tower = game.Tower;
-        var entities = Zorvex_SaveLoad.floorElements.SelectMany(group => tower.Map.Find(group)?.Children.Select(child => $"{group}/{child.Name}") ?? []);
+        var entities = Zorvex_SaveLoad.floorElements.SelectMany(
+            group => tower.Map.Find(group)?.Children.Select(child => $"{group}/{child.Name}") ?? []);
         var walls = FloorPlan.Cells.Where(tower.Map.Grid.HasTile);
         var items = tower.Bag.items.Keys.Order().Select(id => id.ToString());
         string[] names = ["floor", "cell", .. Attributes, .. items, .. tower.Flowchart.Variables.Declared.Keys, .. entities];

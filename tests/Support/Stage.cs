@@ -17,7 +17,8 @@ static class Stage
         game.Settle();
     }
 
-    public static Template Template(this Driver game, string yaml) => new(DataNode.Parse(yaml, "Stage.yaml"), game.App.Components, game.App.DefaultPackage);
+    public static Template Template(this Driver game, string yaml) =>
+        new(DataNode.Parse(yaml, "Stage.yaml"), game.App.Components, game.App.DefaultPackage);
 
     public static SceneObject At(this Driver game, string path) => game.App.Scene.Find("Root")!.Child(path);
 

@@ -9,7 +9,8 @@ sealed class GlyphPatches(Atlas atlas, Func<SystemFonts> fonts)
     const float BoldSpreadPerEm = 1f / 28;
 
     // Light strokes on dark ground look thinner than their coverage.
-    static readonly uint[] Ink = [.. Enumerable.Range(0, 256).Select(coverage => (uint)MathF.Round(MathF.Pow(coverage / 255f, 0.75f) * 255) * 0x01010101u)];
+    static readonly uint[] Ink =
+        [.. Enumerable.Range(0, 256).Select(coverage => (uint)MathF.Round(MathF.Pow(coverage / 255f, 0.75f) * 255) * 0x01010101u)];
 
     readonly Dictionary<(int, bool, float, int), (Patch Patch, Rect Ink)> glyphs = [];
 
@@ -32,7 +33,10 @@ sealed class GlyphPatches(Atlas atlas, Func<SystemFonts> fonts)
 
     public void Clear() => glyphs.Clear();
 
-    /// <summary>A pixel's coverage once its row is dragged <paramref name="spread"/> pixels to the right, which thickens every upright stroke alike.</summary>
+    /// <summary>
+    /// A pixel's coverage once its row is dragged <paramref name="spread"/> pixels to the right, which thickens every upright
+    /// stroke alike.
+    /// </summary>
     static int Smeared(ReadOnlySpan<byte> row, int x, float spread)
     {
         var coverage = 0f;

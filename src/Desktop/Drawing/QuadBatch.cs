@@ -7,7 +7,8 @@ sealed class QuadBatch(GraphicsDevice device) : IDisposable
 {
     const int Capacity = 2048;
 
-    static readonly short[] Indices = [.. Enumerable.Range(0, Capacity).SelectMany(quad => new[] { 0, 1, 2, 1, 3, 2 }.Select(corner => (short)(quad * 4 + corner)))];
+    static readonly short[] Indices =
+        [.. Enumerable.Range(0, Capacity).SelectMany(quad => new[] { 0, 1, 2, 1, 3, 2 }.Select(corner => (short)(quad * 4 + corner)))];
 
     readonly SpriteEffect effect = new(device);
     readonly VertexPositionColorTexture[] vertices = new VertexPositionColorTexture[Capacity * 4];
@@ -43,7 +44,8 @@ sealed class QuadBatch(GraphicsDevice device) : IDisposable
     {
         if (count == 0) return;
         device.Textures[0] = texture;
-        device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, vertices, 0, count * 4, Indices, 0, count * 2, VertexPositionColorTexture.VertexDeclaration);
+        device.DrawUserIndexedPrimitives(
+            PrimitiveType.TriangleList, vertices, 0, count * 4, Indices, 0, count * 2, VertexPositionColorTexture.VertexDeclaration);
         count = 0;
     }
 

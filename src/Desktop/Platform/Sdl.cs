@@ -107,7 +107,8 @@ static unsafe partial class Sdl
     [LibraryImport(Library)] public static partial void SDL_FreeSurface(nint surface);
 
     [LibraryImport(Library)]
-    public static partial nint SDL_CreateRGBSurfaceFrom(void* pixels, int width, int height, int depth, int pitch, uint red, uint green, uint blue, uint alpha);
+    public static partial nint SDL_CreateRGBSurfaceFrom(
+        void* pixels, int width, int height, int depth, int pitch, uint red, uint green, uint blue, uint alpha);
 
     [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int SDL_SetHint(string name, string value);

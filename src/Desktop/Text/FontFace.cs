@@ -25,7 +25,8 @@ public sealed unsafe class FontFace : IDisposable
         {
             using var stream = File.OpenRead(path);
             if (stream.Length < SmallestFont) return null;
-            using var file = MemoryMappedFile.CreateFromFile(stream, null, 0, MemoryMappedFileAccess.Read, HandleInheritability.None, leaveOpen: true);
+            using var file = MemoryMappedFile.CreateFromFile(
+                stream, null, 0, MemoryMappedFileAccess.Read, HandleInheritability.None, leaveOpen: true);
             var face = new FontFace(file.CreateViewAccessor(0, 0, MemoryMappedFileAccess.Read));
             if (index is { } known ? face.Select(known) : face.SelectSimplifiedChinese()) return face;
             face.Dispose();

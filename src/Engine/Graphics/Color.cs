@@ -32,7 +32,8 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
     /// <summary>One pixel with red in the lowest byte and opacity in the highest.</summary>
     public uint Packed => Byte(R) | Byte(G) << 8 | Byte(B) << 16 | Byte(A) << 24;
 
-    public static Color Unpack(uint pixel) => new((pixel & 0xff) / 255f, (pixel >> 8 & 0xff) / 255f, (pixel >> 16 & 0xff) / 255f, (pixel >> 24) / 255f);
+    public static Color Unpack(uint pixel) =>
+        new((pixel & 0xff) / 255f, (pixel >> 8 & 0xff) / 255f, (pixel >> 16 & 0xff) / 255f, (pixel >> 24) / 255f);
 
     static uint Byte(float channel) => (uint)MathF.Round(Math.Clamp(channel, 0, 1) * 255);
 }

@@ -22,7 +22,8 @@ public sealed class Material(DataNode file)
         bool Solid(int x, int y) => x >= 0 && y >= 0 && x < plain.Width && y < plain.Height && plain.Pixels[y * plain.Width + x] >> 24 == 0xff;
     }
 
-    Color Tinted(Color colour) => new(float.Lerp(colour.R, tint.R, tint.A), float.Lerp(colour.G, tint.G, tint.A), float.Lerp(colour.B, tint.B, tint.A));
+    Color Tinted(Color colour) =>
+        new(float.Lerp(colour.R, tint.R, tint.A), float.Lerp(colour.G, tint.G, tint.A), float.Lerp(colour.B, tint.B, tint.A));
 
     static Color ReadColor(DataNode node) => Color.Parse(node.Text) ?? throw node.Fault($"'{node.Text}' is not a colour");
 }

@@ -41,7 +41,8 @@ public sealed class NetworkTransport : IHttpTransport, IDisposable
             request.Headers.TryAddWithoutValidation("User-Agent", call.UserAgent);
             if (call.Form != null)
                 request.Content = new ByteArrayContent(Encoding.ASCII.GetBytes(call.Form)) { Headers = { ContentType = new(UrlForm.MediaType) } };
-            using var response = await (address.IsLoopback ? loopback : remote).Value.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, deadline.Token);
+            var client = (address.IsLoopback ? loopback : remote).Value;
+            using var response = await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, deadline.Token);
             await response.Content.LoadIntoBufferAsync(call.LargestReply, deadline.Token);
             return new HttpReply(HttpState.Finished, (int)response.StatusCode, await response.Content.ReadAsByteArrayAsync(deadline.Token));
         }

@@ -52,7 +52,8 @@ sealed partial class FieldReader(AssetPackage? package)
         if (type == typeof(Vector2)) return written.Pair;
         if (type == typeof(Cell)) return new Cell((int)written.Pair.X, (int)written.Pair.Y);
         if (type == typeof(Color)) return Color.Parse(written.Text) ?? throw written.Fault($"'{written.Text}' is not a colour");
-        if (type.IsEnum) return Enum.TryParse(type, written.Text, true, out var named) ? named : throw written.Fault($"'{written.Text}' is no {type.Name}");
+        if (type.IsEnum)
+            return Enum.TryParse(type, written.Text, true, out var named) ? named : throw written.Fault($"'{written.Text}' is no {type.Name}");
         if (written is { IsScalar: true, Text: "none" }) return type.IsArray ? Array.CreateInstance(type.GetElementType()!, 0) : null;
         if (type == typeof(Sprite)) return Frame(written);
         if (type == typeof(Sprite[])) return Asset<SpriteSheet>(written, written.Text).Frames;
@@ -85,7 +86,8 @@ sealed partial class FieldReader(AssetPackage? package)
     {
         var steps = path.Split('/').Where(step => step != ".").ToArray();
         foreach (var step in steps)
-            node = (step == ".." ? node.Parent : Array.Find(node.Children, child => child.Name == step)) ?? throw written.Fault($"there is no object at '{path}'");
+            node = (step == ".." ? node.Parent : Array.Find(node.Children, child => child.Name == step))
+                ?? throw written.Fault($"there is no object at '{path}'");
         return (node, from => steps.Aggregate(from, (at, step) => step == ".." ? at.Parent! : at.Child(step)));
     }
 
@@ -101,7 +103,8 @@ sealed partial class FieldReader(AssetPackage? package)
             foreach (var (index, type) in owner.Components.Index())
             {
                 if (Messages.Find(type, call.Groups["method"].Value, arguments.Length) is not { IsPublic: true } method) continue;
-                var values = method.GetParameters().Zip(arguments, (parameter, text) => Constant(parameter.ParameterType, written.Scalar(text))).ToArray();
+                var values = method.GetParameters()
+                    .Zip(arguments, (parameter, text) => Constant(parameter.ParameterType, written.Scalar(text))).ToArray();
                 return from =>
                 {
                     // Found now, so that the control still reaches its handler after either has been moved.

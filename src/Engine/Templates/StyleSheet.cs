@@ -30,7 +30,8 @@ sealed class StyleSheet
             foreach (var name in named.IsList ? named.Items : [named])
                 yield return styles.GetValueOrDefault(name.Text) ?? throw name.Fault($"there is no style '{name.Text}'");
         if (node["use"] is { } file)
-            yield return package?.Load<DataNode>(AssetPackage.Root + file.Text + AssetPackage.TemplateSuffix) ?? throw file.Fault($"there is no template '{file.Text}'");
+            yield return package?.Load<DataNode>(AssetPackage.Root + file.Text + AssetPackage.TemplateSuffix)
+                ?? throw file.Fault($"there is no template '{file.Text}'");
     }
 
     /// <summary>Spells out <c>label</c> as the text of the child "Text" and <c>icon</c> as the sprite of the child "Icon".</summary>

@@ -72,7 +72,16 @@ sealed class TemplateNode
 
     SceneObject Make(SceneObject? parent, bool active, List<SceneObject> made)
     {
-        var node = new SceneObject(Name, parent) { Origin = this, Tag = tag, LocalPosition = at, Anchor = anchor, Size = size, Fill = fill, LocalScale = scale };
+        var node = new SceneObject(Name, parent)
+        {
+            Origin = this,
+            Tag = tag,
+            LocalPosition = at,
+            Anchor = anchor,
+            Size = size,
+            Fill = fill,
+            LocalScale = scale,
+        };
         node.SetActiveQuietly(active);
         foreach (var type in Components) node.Attach((Component)Activator.CreateInstance(type)!);
         made.Add(node);

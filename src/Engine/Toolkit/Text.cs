@@ -88,7 +88,8 @@ public sealed class Text : Widget, ITinted
     }
 
     /// <summary>The canvas x of the gap before a letter, in a left-aligned line.</summary>
-    internal float GapX(int letter) => Object.Bounds.Min.X + Object.Scale.X * (letter < Block.Places.Count ? block.Places[letter].Pen.X : block.Size.X);
+    internal float GapX(int letter) =>
+        Object.Bounds.Min.X + Object.Scale.X * (letter < Block.Places.Count ? block.Places[letter].Pen.X : block.Size.X);
 
     protected internal override void Arrange()
     {

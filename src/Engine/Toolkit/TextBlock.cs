@@ -61,5 +61,6 @@ sealed class TextBlock
     }
 
     static bool MayBreak(int before, int after) =>
-        after != ' ' && !NeverFirst.Contains((char)after) && !NeverLast.Contains((char)before) && (before is ' ' or >= FirstWide || after >= FirstWide);
+        after != ' ' && !NeverFirst.Contains((char)after) && !NeverLast.Contains((char)before)
+        && (before is ' ' or >= FirstWide || after >= FirstWide);
 }

@@ -34,7 +34,8 @@ public sealed partial class Ui
         var page = TopModal is { } modal
             ? Shown(modal.Object).Select(element => element.Get<ScrollView>()).FirstOrDefault(view => view is { vertical: true, clamped: true })
             : null;
-        if (page != null && !Shown(page.content).Any(element => element.Get<Selectable>() is { focusable: true })) page.Wheel(arrow == Key.Up ? 1 : -1);
+        if (page != null && !Shown(page.content).Any(element => element.Get<Selectable>() is { focusable: true }))
+            page.Wheel(arrow == Key.Up ? 1 : -1);
         return (next ?? focus) != null || page != null;
     }
 

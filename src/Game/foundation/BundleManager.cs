@@ -15,7 +15,8 @@ public static class BundleManager
 
     public static bool CheckLocationValid(string path) => GetPackage().CheckLocationValid(AssetPackage.Root + path);
 
-    public static T? LoadAsset<T>(string path, bool fullpath = false) where T : class => GetPackage().Load<T>(fullpath ? path : AssetPackage.Root + path);
+    public static T? LoadAsset<T>(string path, bool fullpath = false) where T : class =>
+        GetPackage().Load<T>(fullpath ? path : AssetPackage.Root + path);
 
     public static object? LoadAsset(string path) => LoadAsset<object>(path);
 
@@ -41,5 +42,6 @@ public static class BundleManager
     public static bool LoadScene(string sceneName, string directionary = Scenes.Folder) =>
         GetPackage().LoadScene($"{AssetPackage.Root}{directionary}/{sceneName}{AssetPackage.SceneSuffix}");
 
-    static string TemplateFile(string path) => path.EndsWith(AssetPackage.TemplateSuffix, StringComparison.Ordinal) ? path : path + AssetPackage.TemplateSuffix;
+    static string TemplateFile(string path) =>
+        path.EndsWith(AssetPackage.TemplateSuffix, StringComparison.Ordinal) ? path : path + AssetPackage.TemplateSuffix;
 }

@@ -47,7 +47,8 @@ public static class Utils
 
     public static void FungusSetInteger(Flowchart? flowChat, string key, int num) => Variables(flowChat)?.SetInt(key, num);
 
-    public static void FungusIntergerAdd(Flowchart? flowChat, string key, int num) => FungusSetInteger(flowChat, key, FungusGetInteger(flowChat, key) + num);
+    public static void FungusIntergerAdd(Flowchart? flowChat, string key, int num) =>
+        FungusSetInteger(flowChat, key, FungusGetInteger(flowChat, key) + num);
 
     public static void FungusStringsAdd(Flowchart? flowChat, string key, string name, bool unique)
     {

@@ -22,7 +22,8 @@ sealed class AccountBook(SaveFiles saves)
         session != "" && Find(uid) is { } account && account.SessionDigest == Digest(session) ? account : null;
 
     /// <summary>The owner's account, or a new one that is not stored yet.</summary>
-    public OfflineAccount Of(string owner) => Accounts.Keys.Select(Find).FirstOrDefault(account => account?.Owner == owner) ?? new(LastUid + 1, owner);
+    public OfflineAccount Of(string owner) =>
+        Accounts.Keys.Select(Find).FirstOrDefault(account => account?.Owner == owner) ?? new(LastUid + 1, owner);
 
     public bool Put(OfflineAccount account)
     {

@@ -21,8 +21,11 @@ public sealed class OfflineApi : IHttpTransport
 
     public Task<HttpReply> Send(HttpCall call)
     {
-        var reply = call.Url.StartsWith(Api.Prefix, StringComparison.Ordinal) ? Answer(call.Url[Api.Prefix.Length..], UrlForm.Decode(call.Form ?? "")) : null;
-        return Task.FromResult(reply == null ? new HttpReply(HttpState.Finished, NotFound, []) : new HttpReply(HttpState.Finished, Found, Bytes(reply)));
+        var reply = call.Url.StartsWith(Api.Prefix, StringComparison.Ordinal)
+            ? Answer(call.Url[Api.Prefix.Length..], UrlForm.Decode(call.Form ?? ""))
+            : null;
+        var (status, body) = reply == null ? (NotFound, []) : (Found, Bytes(reply));
+        return Task.FromResult(new HttpReply(HttpState.Finished, status, body));
     }
 
     static JsonObject? Answer(string endpoint, Dictionary<string, string> form)
@@ -45,7 +48,8 @@ public sealed class OfflineApi : IHttpTransport
             Api.AccountDelete => ForAccount(own => Stored(book.Remove(own), new() { ["code"] = 0 })),
             Api.UseCdKey => ForAccount(own => Redeem(book, own, Field("cdkey"))),
             Api.StoreBuy => ForAccount(own => OfflineStock.PriceOf(Field("store_id")) is { } price ? Credit(book, own, -price) : Refusal(NoSuchItem)),
-            Api.StoreAdShow => ForAccount(own => OfflineStock.RewardOf(Field("store_id")) is { } gems ? Credit(book, own, gems) : Refusal(NoSuchItem)),
+            Api.StoreAdShow =>
+                ForAccount(own => OfflineStock.RewardOf(Field("store_id")) is { } gems ? Credit(book, own, gems) : Refusal(NoSuchItem)),
             _ => null,
         };
 
@@ -58,7 +62,8 @@ public sealed class OfflineApi : IHttpTransport
     {
         var session = Guid.NewGuid().ToString("N");
         var account = book.Of(owner) with { SessionDigest = AccountBook.Digest(session) };
-        return Stored(book.Put(account), new() { ["code"] = 0, ["uid"] = account.Uid, ["openid"] = StandIns.IdPrefix + account.Uid, ["sid"] = session });
+        var openid = StandIns.IdPrefix + account.Uid;
+        return Stored(book.Put(account), new() { ["code"] = 0, ["uid"] = account.Uid, ["openid"] = openid, ["sid"] = session });
     }
 
     static JsonObject Redeem(AccountBook book, OfflineAccount account, string code) =>
@@ -69,7 +74,9 @@ public sealed class OfflineApi : IHttpTransport
     static JsonObject Credit(AccountBook book, OfflineAccount account, int gems)
     {
         var balance = account.Gems + gems;
-        return balance < 0 ? Refusal("魔晶不足，可以到「魔晶」页免费领取") : Stored(book.Put(account with { Gems = balance }), new() { ["code"] = 0, ["GEM"] = balance });
+        return balance < 0
+            ? Refusal("魔晶不足，可以到「魔晶」页免费领取")
+            : Stored(book.Put(account with { Gems = balance }), new() { ["code"] = 0, ["GEM"] = balance });
     }
 
     static JsonObject Stored(bool written, JsonObject success) => written ? success : Refusal("账号数据无法写入，请检查磁盘空间");

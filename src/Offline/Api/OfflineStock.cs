@@ -23,7 +23,8 @@ static class OfflineStock
         (7, "GOLD", 100, 30, 25, "一袋金币", "金币 +100"),
     ];
 
-    public static int? PriceOf(string storeId) => Items.Where(item => item.Id.ToString() == storeId).Select(item => (int?)item.Price).FirstOrDefault();
+    public static int? PriceOf(string storeId) =>
+        Items.Where(item => item.Id.ToString() == storeId).Select(item => (int?)item.Price).FirstOrDefault();
 
     public static int? RewardOf(string storeId) => storeId == AdvertId.ToString() ? AdvertGems : null;
 

@@ -48,7 +48,9 @@ public class FlowchartTests
 
     static Driver Open(out Flowchart chart)
     {
-        var game = Stage.With("[{ name: F, Flowchart: { folder: Story/Test/, dialogTemplate: Prefabs/UI/Dialog, dialogParent: .. } }]", new() { ["Story/Test/a.lua"] = Script });
+        var game = Stage.With(
+            "[{ name: F, Flowchart: { folder: Story/Test/, dialogTemplate: Prefabs/UI/Dialog, dialogParent: .. } }]",
+            new() { ["Story/Test/a.lua"] = Script });
         chart = game.At("F").Require<Flowchart>();
         return game;
     }

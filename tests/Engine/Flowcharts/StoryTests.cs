@@ -103,6 +103,8 @@ public class StoryTests
         variables.SetInt("Missing", 3);
         variables.SetString("Count", "of another kind");
 
-        Assert.Equal((0, 0, "", false), (variables.GetInt("Missing"), variables.GetInt("Count"), variables.GetString("Count"), variables.Has("Missing")));
+        Assert.Equal(
+            (0, 0, "", false),
+            (variables.GetInt("Missing"), variables.GetInt("Count"), variables.GetString("Count"), variables.Has("Missing")));
     }
 }

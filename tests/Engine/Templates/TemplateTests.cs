@@ -24,7 +24,8 @@ public class TemplateTests
     [Fact]
     public void AClonedRowIsBoundToItsOwnChildrenAndToTheSameHandler()
     {
-        using var game = Stage.With("[{ name: List, Witness: {}, Layout: {}, children: [{ name: Row, style: button, label: 甲, onClick: Note(row) }] }]");
+        using var game = Stage.With(
+            "[{ name: List, Witness: {}, Layout: {}, children: [{ name: Row, style: button, label: 甲, onClick: Note(row) }] }]");
         var copy = game.At("List/Row").Clone(game.At("List"));
         copy.Child<Text>("Text").text = "乙";
         game.At("List/Row").Destroy();

@@ -15,7 +15,8 @@ public class TextTests
         using var game = Stage.With($"[{{ name: T, Text: {{ text: \"{text}\", fontSize: 40, edge: None, fitHeight: true }}, size: [160, 0] }}]");
         var picture = new DrawList();
         game.App.Draw(picture);
-        var rows = picture.Commands.ToArray().GroupBy(glyph => glyph.Area.Min.Y).Select(row => string.Concat(row.Select(glyph => (char)glyph.CodePoint).Distinct()));
+        var rows = picture.Commands.ToArray().GroupBy(glyph => glyph.Area.Min.Y)
+            .Select(row => string.Concat(row.Select(glyph => (char)glyph.CodePoint).Distinct()));
         Assert.Equal(lines, string.Join('/', rows));
     }
 
@@ -32,7 +33,8 @@ public class TextTests
     [Fact]
     public void OnlyAClickOnALinkOpensIt()
     {
-        using var game = Stage.With("[{ name: T, style: text, fontSize: 40, TextMeshClickText: {}, text: '请看<link=\"https://example.org/\">条款</link>' }]");
+        using var game = Stage.With(
+            "[{ name: T, style: text, fontSize: 40, TextMeshClickText: {}, text: '请看<link=\"https://example.org/\">条款</link>' }]");
         game.ClickAt(new(-40, 0));
         Assert.Empty(game.OpenedAddresses);
         game.ClickAt(new(40, 0));

@@ -22,7 +22,8 @@ public class BehaviourTests
     [Fact]
     public void APanelClosedWhileItFadesInStillFadesOutAndHides()
     {
-        using var game = Stage.With("[{ name: C, ChangeColorControl: { panelBg: Panel }, children: [{ name: Panel, active: false, CanvasGroup: {}, AnimaColorA: {} }] }]");
+        using var game = Stage.With(
+            "[{ name: C, ChangeColorControl: { panelBg: Panel }, children: [{ name: Panel, active: false, CanvasGroup: {}, AnimaColorA: {} }] }]");
         var control = game.At("C").Require<ChangeColorControl>();
         control.OnClick_BtnOpenBg();
         game.RunFrames(60);
@@ -47,7 +48,8 @@ public class BehaviourTests
         using var game = Stage.With("[{ name: F, Flowchart: { folder: Story/Test/ } }]", new() { ["Story/Test/a.lua"] = "declare { L = 'string' }" });
         var chart = game.At("F").Require<Flowchart>();
         Assert.False(Utils.FungusStringsContains(chart, "L", ""));
-        foreach (var (name, unique) in new[] { ("a", true), ("b", true), ("b", true), ("b", false) }) Utils.FungusStringsAdd(chart, "L", name, unique);
+        foreach (var (name, unique) in new[] { ("a", true), ("b", true), ("b", true), ("b", false) })
+            Utils.FungusStringsAdd(chart, "L", name, unique);
         Assert.Equal(["a", "b", "b"], Utils.FungusStringsGetAll(chart, "L"));
     }
 }

@@ -10,8 +10,11 @@ public class EventTests
         using var game = Stage.With();
         var bus = EventManager.Instance;
         bus.AddEventListener("e", () => calls.Add("plain"));
-        Assert.StartsWith("try to add incorrect eventtype e.", Assert.Throws<InvalidOperationException>(() => bus.AddEventListener("e", (int _) => { })).Message);
-        Assert.StartsWith("try to remove incorrect", Assert.Throws<InvalidOperationException>(() => bus.RemoveEventListener("e", (int _) => { })).Message);
+        Assert.StartsWith(
+            "try to add incorrect eventtype e.",
+            Assert.Throws<InvalidOperationException>(() => bus.AddEventListener("e", (int _) => { })).Message);
+        Assert.StartsWith(
+            "try to remove incorrect", Assert.Throws<InvalidOperationException>(() => bus.RemoveEventListener("e", (int _) => { })).Message);
         Assert.StartsWith("triggerEvnet e error", Assert.Throws<InvalidOperationException>(() => bus.TriggerEvent("e", 1)).Message);
         bus.TriggerEvent("e");
         bus.TriggerEvent("unheard", 1, "x");

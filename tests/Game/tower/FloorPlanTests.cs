@@ -24,7 +24,9 @@ public class FloorPlanTests
               B: [{ wall: "%%" }, { item: k1 }]
             """);
 
-        Assert.Equal(["Monsters/Floor3_m1_0_9", "Monsters/Boss", "Items/Floor3_k1_2_9", "Stairs/StairsUp"], floor.Entities.Select(entity => entity.Path));
+        Assert.Equal(
+            ["Monsters/Floor3_m1_0_9", "Monsters/Boss", "Items/Floor3_k1_2_9", "Stairs/StairsUp"],
+            floor.Entities.Select(entity => entity.Path));
         var boss = floor.Entities[1];
         Assert.Equal((new Cell(1, 9), false, "Monsters/moth_1"), (boss.Cell, boss.Active, boss.Sprite));
         Assert.Equal(["HP 99", "ATK 16"], boss.Fields.Entries.Select(field => $"{field.Key} {field.Value.Text}"));

@@ -36,7 +36,8 @@ public class HastyPlayTests
             do game.Read();
             while (game.TryClick("取消"));
 
-            int Gone(string token) => 3 - game.Tower.Map.curMap!.Subtree().Count(entity => entity.Name.StartsWith($"Floor3_{token}_", StringComparison.Ordinal));
+            int Gone(string token) =>
+                3 - game.Tower.Map.curMap!.Subtree().Count(entity => entity.Name.StartsWith($"Floor3_{token}_", StringComparison.Ordinal));
             game.Expect($"lock=0 10001={Gone("k1") - Gone("D1")} HP={1000 + 200 * Gone("p1") - 50 * Gone("m1")} GOLD={3 * Gone("m1")}");
             var ground = game.Tower.Map.Grid.GetGameTile(game.Hero.grid);
             Assert.Equal(ground.WorldPosition, game.Hero.Object.Position);

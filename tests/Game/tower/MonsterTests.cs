@@ -28,7 +28,8 @@ public class MonsterTests
     [InlineData(50, "noting('Rat_BEFORE') noting('Rat_DIE')", false, "", "gone")]
     public void AMonstersBlocksDecideItsFateAfterItHasPaid(int tower, string story, bool triggers, string trail, string fate)
     {
-        using var game = new TowerFixture(tower) { Story = story }.Floor("@ M", $"M: {{ monster: m1, name: Rat, TRIGGER_EVENT: {triggers} }}").Start("HP=51 ATK=10 DEF=10");
+        using var game = new TowerFixture(tower) { Story = story }
+            .Floor("@ M", $"M: {{ monster: m1, name: Rat, TRIGGER_EVENT: {triggers} }}").Start("HP=51 ATK=10 DEF=10");
         game.Walk("R");
         game.Expect($"HP=1 EXP=2 GOLD=3 Monsters/Rat={fate} lock=0");
         Assert.Equal(trail, game.Trail);
@@ -54,7 +55,8 @@ public class MonsterTests
     {
         using var game = new TowerFixture(tower) { Story = "block('Act', function() SetActive('Monsters/Late', true) end)" }
             .Floor(3, "@ m1 /\\ L", "L: { monster: m9, name: Late, active: false }").Floor(4, "m0 ..").Start("ATK=10 DEF=10");
-        string Labels() => string.Join(' ', game.Tower.Map.Find("MonstersCost")!.Children.Select(label => label.Require<UIMonsterCost>().numText.PlainText));
+        string Labels() =>
+            string.Join(' ', game.Tower.Map.Find("MonstersCost")!.Children.Select(label => label.Require<UIMonsterCost>().numText.PlainText));
         game.ClickThrough("开启显伤[∞]", "确定");
         Assert.Equal("50", Labels());
         game.Play("Act");

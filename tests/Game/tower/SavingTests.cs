@@ -56,7 +56,8 @@ public class SavingTests
             game.App.Pause(true);
             game.App.Pause(false);
             var saved = game.App.Saves.Read(SaveFiles.DefaultFile)!;
-            outcomes.Add($"{string.Join(',', saved.Get<int[]>("PlayerAttr", []))} {saved.Get("FLOOR_0", new FloorRecord()).Count} {saved.Get("Trail", "")}".Trim());
+            var (attributes, standing) = (string.Join(',', saved.Get<int[]>("PlayerAttr", [])), saved.Get("FLOOR_0", new FloorRecord()).Count);
+            outcomes.Add($"{attributes} {standing} {saved.Get("Trail", "")}".Trim());
         }
         Assert.Equal(["1000,10,10,1,1,0,0 1", "990,10,10,1,1,2,3 0 won"], outcomes);
     }
@@ -150,7 +151,8 @@ public class SavingTests
     [Fact]
     public void AHeroWhoIsCarriedOffDeadIsNotAutosaved()
     {
-        using var game = new TowerFixture(50) { Story = "block('Fall', function() BeBattle('Rat') end) block('Rat_WIN', function() FlyTo(7, 1, 1) end)" }
+        var story = "block('Fall', function() BeBattle('Rat') end) block('Rat_WIN', function() FlyTo(7, 1, 1) end)";
+        using var game = new TowerFixture(50) { Story = story }
             .Floor(3, "@ M", "M: { monster: m1, name: Rat, ATK: 5000 }").Start();
         game.Click("快速存档");
         game.Play("Fall");
@@ -191,7 +193,15 @@ public class SavingTests
     {
         using var game = TwoFloors(50).Start();
         var older = new SaveDocument();
-        older.Set("save", new SaveStruct { PlayerFloorNum = 4, PlayerGrid = new(2, 0), PlayerAttr = [321, 12, 13, 1, 1, 0, 9], FloorWalls = { [4] = new() { [80] = TileTerrian.None } } });
+        older.Set(
+            "save",
+            new SaveStruct
+            {
+                PlayerFloorNum = 4,
+                PlayerGrid = new(2, 0),
+                PlayerAttr = [321, 12, 13, 1, 1, 0, 9],
+                FloorWalls = { [4] = new() { [80] = TileTerrian.None } },
+            });
         files.Write(CurrentGame, older.ToBytes());
         game.Continue(quit: false);
         game.Expect("floor=4 cell=2,0 HP=321 GOLD=9 #3,7=false #7,3=true 10046=0");

@@ -12,12 +12,15 @@ public class StoryBridgeTests
         ("FadeOut('NPC/Ghost', 0.1, true) wait(0.2) SetActive('NPC/Ghost', true)", "NPC/Ghost=2,0"),
         ("OpenDoor('Gate')", "Doors/Gate=gone"),
         ("AddItem(10002, 3) var.Count = GetItem(10002)", "10002=3 Count=3"),
-        ("AddPlayerAttribute('HP', 5) AddPlayerAttribute('ATK', 6) AddPlayerAttribute('DEF', 7) AddPlayerAttribute('GOLD', 8)", "HP=1005 ATK=16 DEF=17 GOLD=0"),
+        (
+            "AddPlayerAttribute('HP', 5) AddPlayerAttribute('ATK', 6) AddPlayerAttribute('DEF', 7) AddPlayerAttribute('GOLD', 8)",
+            "HP=1005 ATK=16 DEF=17 GOLD=0"),
         ("var.Shop1 = true var.Shop2 = GetFlowChatBoolariable('Shop1') Shake()", "Shop2=true"),
         ("var.Shop1 = Show('Other') var.Shop2 = Show('Missing')", "Shop1=true Shop2=false Count=1"),
     ];
 
-    public static IEnumerable<object[]> CommandsOfBothTowers => from tower in (int[])[24, 50] from row in Commands select new object[] { tower, row.Lua, row.Outcome };
+    public static IEnumerable<object[]> CommandsOfBothTowers =>
+        from tower in (int[])[24, 50] from row in Commands select new object[] { tower, row.Lua, row.Outcome };
 
     [Theory]
     [MemberData(nameof(CommandsOfBothTowers))]
@@ -120,6 +123,8 @@ public class StoryBridgeTests
         Assert.Equal(children, floor.Children.Count);
     }
 
-    static Driver Stage(int tower, string lua) => new TowerFixture(tower) { Story = $"block('Act', function() {lua} end) block('Other', function() var.Count = 1 end)" }
-        .Floor(3, "@ N G D", "N: { npc: hermit, name: Man }", "G: { npc: hermit, name: Ghost, active: false }", "D: { door: D1, name: Gate }").Start("ATK=10 DEF=10");
+    static Driver Stage(int tower, string lua) =>
+        new TowerFixture(tower) { Story = $"block('Act', function() {lua} end) block('Other', function() var.Count = 1 end)" }
+            .Floor(3, "@ N G D", "N: { npc: hermit, name: Man }", "G: { npc: hermit, name: Ghost, active: false }", "D: { door: D1, name: Gate }")
+            .Start("ATK=10 DEF=10");
 }

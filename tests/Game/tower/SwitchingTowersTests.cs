@@ -45,8 +45,9 @@ public class SwitchingTowersTests
         game.Expect("lock=0");
     }
 
-    static TowerFixture Furnished(int tower, string story, DriverOptions options) => new TowerFixture(tower) { Story = story, Options = options, Surroundings = ".." }
-        .Floor("M T /\\", "M: { monster: m1, MAGIC_ATK: 5 }", "T: { trigger: step, name: Spot }");
+    static TowerFixture Furnished(int tower, string story, DriverOptions options) =>
+        new TowerFixture(tower) { Story = story, Options = options, Surroundings = ".." }
+            .Floor("M T /\\", "M: { monster: m1, MAGIC_ATK: 5 }", "T: { trigger: step, name: Spot }");
 
     static string[] Listeners() => [.. EventManager.Instance.EventDic
         .SelectMany(entry => entry.Value?.GetInvocationList().Select(listener => $"{entry.Key} {listener.Target?.GetType().Name}") ?? []).Order()];

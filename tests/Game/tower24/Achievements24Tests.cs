@@ -111,7 +111,8 @@ public class Achievements24Tests
     public void OneThatCouldNotBeWrittenIsNotCelebratedAndGoesOutWithTheNext()
     {
         var files = new FaultyFileSystem();
-        using var game = new TowerFixture(24) { Options = new() { Files = files } }.Floor("@ I J", "I: { item: p1, ITEMID: 10047 }", "J: { item: p1, ITEMID: 10049 }").Start();
+        using var game = new TowerFixture(24) { Options = new() { Files = files } }
+            .Floor("@ I J", "I: { item: p1, ITEMID: 10047 }", "J: { item: p1, ITEMID: 10049 }").Start();
         files.FillDisk();
         game.Walk("R");
         Assert.Equal("存档失败|获得道具 伤药", game.Tips);

@@ -8,7 +8,8 @@ public class BattleTests
     public void ThePreviewTheBattleScreenAndTheInstantBattleAgree()
     {
         // Their blocks keep the three standing, to be fought again.
-        using var game = new TowerFixture(24) { Story = "for _, name in ipairs({'Plain', 'Mage', 'Leech'}) do block(name .. '_DIE', function() end) end" }.Floor(
+        var story = "for _, name in ipairs({'Plain', 'Mage', 'Leech'}) do block(name .. '_DIE', function() end) end";
+        using var game = new TowerFixture(24) { Story = story }.Floor(
             ".. U .. / L @ R",
             "U: { monster: m1, name: Plain, TRIGGER_EVENT: true }",
             "L: { monster: m1, name: Mage, TRIGGER_EVENT: true, MAGIC_ATK: 1 }",
@@ -42,8 +43,9 @@ public class BattleTests
             var now = With(0);
             if (now.NeedTurn == 1) return now.NextATK == 0;
             var (almost, then) = (With(now.NextATK - 1), With(now.NextATK));
-            return almost.Cost == now.Cost
-                && (now.Cost < 0 ? then.Cost >= 0 : now.NextTurn > 0 && (now.NeedTurn - then.NeedTurn, now.Cost - then.Cost) == (now.NextTurn, now.NextCost));
+            if (almost.Cost != now.Cost) return false;
+            if (now.Cost < 0) return then.Cost >= 0;
+            return now.NextTurn > 0 && (now.NeedTurn - then.NeedTurn, now.Cost - then.Cost) == (now.NextTurn, now.NextCost);
         }, iter: 5000, threads: 1);
 
     [Theory]
@@ -64,7 +66,10 @@ public class BattleTests
     [Fact]
     public void FallenBossesStrengthenTheirKindOnThisFloorAndOnOthers()
     {
-        const string Story = "declare { IsKill_16_Boss = 'bool', IsKill_21_Boss = 'bool' } block('Act', function() var.IsKill_16_Boss = true ReFreshSpecialMonsters() end)";
+        const string Story = """
+            declare { IsKill_16_Boss = 'bool', IsKill_21_Boss = 'bool' }
+            block('Act', function() var.IsKill_16_Boss = true ReFreshSpecialMonsters() end)
+            """;
         const string Guard = "G: { monster: m1, monsterId: 20012 }";
         using var game = new TowerFixture(24) { Story = Story }.Floor("G @ /\\", Guard).Floor(1, "G ..", Guard).Start();
         (int, int, int, int, int) Stats() => game.Tower.Map.Foes().Select(foe => (foe.HP, foe.ATK, foe.DEF, foe.DROP_EXP, foe.DROP_GOLD)).Single();
@@ -82,7 +87,8 @@ public class BattleTests
     [InlineData(51, 500)]
     public void InTheMagicDifficultyAMonsterIgnoresADefenceAboveItsShare(int defence, int left)
     {
-        using var game = new TowerFixture(24) { Mode = Difficulty.Magic, Story = "block('Floor3_Enter', function() if GetMagicModeRate() == 0 then MagicModeSelectRate() end end)" }
+        var story = "block('Floor3_Enter', function() if GetMagicModeRate() == 0 then MagicModeSelectRate() end end)";
+        using var game = new TowerFixture(24) { Mode = Difficulty.Magic, Story = story }
             .Floor(3, "@ M", "M: { monster: m1, ATK: 100 }").Start();
         game.Click("@Rate_50");
         game.Set($"DEF={defence}");

@@ -67,9 +67,13 @@ public class Rules24Tests
     [InlineData("", "", "SubPlayerAttribute('ATK', 50) SubPlayerAttribute('DEF', 4) SubPlayerAttribute('HP', 9)", "ATK=0 DEF=6 HP=1000")]
     [InlineData("", "", "AddPlayerAbility()", "HP=1333 ATK=13 DEF=13")]
     [InlineData("", "", "AddPropLevel(2)", "LEVEL=3 HP=3000 ATK=30 DEF=30")]
-    [InlineData("10001=1", "false true", "AddExp(5) SubExp(8) AddGold(5) SubGold(8) note(Decrease(10001, 2)) note(Decrease(10001, 1))", "EXP=-3 GOLD=0 10001=0")]
+    [InlineData(
+        "10001=1", "false true", "AddExp(5) SubExp(8) AddGold(5) SubGold(8) note(Decrease(10001, 2)) note(Decrease(10001, 1))",
+        "EXP=-3 GOLD=0 10001=0")]
     [InlineData("EXP=500 GOLD=499", "true false", "note(IsEnoughExp()) note(IsEnoughGold())", "")]
-    [InlineData("DEF=12", "1 10 12 22 -1", "for _, name in ipairs({'LEVEL', 'ATK', 'DEF', 'ATK_DEF', 'HP'}) do note(GetPlayerAttribute(name)) end", "")]
+    [InlineData(
+        "DEF=12", "1 10 12 22 -1", "for _, name in ipairs({'LEVEL', 'ATK', 'DEF', 'ATK_DEF', 'HP'}) do note(GetPlayerAttribute(name)) end",
+        "")]
     [InlineData("", "50 false", "note(BattleCost('Monsters/Small')) note(isMagicAttak('Monsters/Small'))", "HP=1000")]
     [InlineData("", "", "ChooseBoss('Monsters/Small', 'Monsters/Bad', true)", "Monsters/Small=hidden Monsters/Bad=1,0")]
     public void ACommandHasItsEffectAndItLasts(string hero, string trail, string lua, string outcome)

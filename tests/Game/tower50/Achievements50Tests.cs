@@ -4,8 +4,9 @@ public class Achievements50Tests
 {
     const string FiveTools = "10015|10041|10023|10019|10020";
 
-    static readonly string[] Merchants = [.. ((string[])["6_30002", "7_30002", "12_30002_1", "15_30002", "31_30002", "38_30002", "39_30002", "45_30002", "47_30002"])
-        .Select(merchant => $"NPC_Floor{merchant}_TALKED")];
+    static readonly string[] Merchants = Array.ConvertAll(
+        ["6_30002", "7_30002", "12_30002_1", "15_30002", "31_30002", "38_30002", "39_30002", "45_30002", "47_30002"],
+        merchant => $"NPC_Floor{merchant}_TALKED");
 
     [Theory]
     [InlineData(2, 10042, "1")]
@@ -46,8 +47,12 @@ public class Achievements50Tests
     [InlineData(20, 20008, "Shop_12=5 10022=1", "7")]
     [InlineData(35, 20001, "", "43")]
     [InlineData(35, 20001, "10025=1", "")]
-    [InlineData(40, 20026, "", "12 33", "Floor40_1 Floor40_2 Floor40_3 Floor40_4 Floor40_5 Floor40_6 Floor40_7 Floor40_8 Floor40_9 Floor40_10 Floor40_11 Floor40_12")]
-    [InlineData(40, 20026, "", "12", "Floor40_1 Floor40_2 Floor40_3 Floor40_4 Floor40_5 Floor40_6 Floor40_7 Floor40_8 Floor40_9 Floor40_10 Floor40_11")]
+    [InlineData(
+        40, 20026, "", "12 33",
+        "Floor40_1 Floor40_2 Floor40_3 Floor40_4 Floor40_5 Floor40_6 Floor40_7 Floor40_8 Floor40_9 Floor40_10 Floor40_11 Floor40_12")]
+    [InlineData(
+        40, 20026, "", "12",
+        "Floor40_1 Floor40_2 Floor40_3 Floor40_4 Floor40_5 Floor40_6 Floor40_7 Floor40_8 Floor40_9 Floor40_10 Floor40_11")]
     [InlineData(49, 20049, "", "20")]
     [InlineData(49, 20050, "", "37", "Floor49_BOSS_2")]
     [InlineData(49, 20050, "", "", "Floor49_BOSS_2 Floor49_12")]
@@ -65,7 +70,8 @@ public class Achievements50Tests
     {
         var hp = hero.Contains("10022") || hero.Contains("10025") ? 300 : 150;
         using var game = new TowerFixture(50)
-            .Floor(floor, "@ M X", $"M: {{ monster: m1, name: Floor49_5, monsterId: {monsterId}, HP: {hp}, ATK: 101 }}", Crowd(others.Split(' '))).Start(hero);
+            .Floor(floor, "@ M X", $"M: {{ monster: m1, name: Floor49_5, monsterId: {monsterId}, HP: {hp}, ATK: 101 }}", Crowd(others.Split(' ')))
+            .Start(hero);
         game.Walk("R");
         Assert.Equal(earned, game.Awards);
     }
@@ -155,7 +161,8 @@ public class Achievements50Tests
     static string AfterAWin(string hero, string mode)
     {
         var flags = string.Concat(Merchants.Select(flag => flag + " = 'bool', "));
-        using var game = new TowerFixture(50) { Mode = mode, Story = $"declare {{ {flags} NPC_Floor12_30002_Times = 'int' }} block('Act', function() GameWin(3) end)" }
+        var story = $"declare {{ {flags} NPC_Floor12_30002_Times = 'int' }} block('Act', function() GameWin(3) end)";
+        using var game = new TowerFixture(50) { Mode = mode, Story = story }
             .Start($"10014=1 10022=1 10025=1 ItemsGeted={FiveTools} ShopBuyHP=1 NPC_Floor12_30002_Times=1 {hero}");
         game.Play("Act");
         return game.Awards;

@@ -45,8 +45,10 @@ public class Monsters50Tests
     public void TheBlockBeforeAFightTakesItOver(string lua, string hero, string outcome, string? ended)
     {
         const string Stats = "monster: m1, HP: 500, ATK: 150, DEF: 50";
-        using var game = new TowerFixture(50) { Story = $"block('Boss_BEFORE', function() {lua} end) block('Twin_WIN', function() var.Count = 2 end)" }
-            .Floor("@ M N", $"M: {{ {Stats}, name: Ogre, TRIGGER_EVENT: true, TRIGGER_EVENT_NAME: Boss }}", $"N: {{ {Stats}, name: Twin }}").Start(hero);
+        var story = $"block('Boss_BEFORE', function() {lua} end) block('Twin_WIN', function() var.Count = 2 end)";
+        using var game = new TowerFixture(50) { Story = story }
+            .Floor("@ M N", $"M: {{ {Stats}, name: Ogre, TRIGGER_EVENT: true, TRIGGER_EVENT_NAME: Boss }}", $"N: {{ {Stats}, name: Twin }}")
+            .Start(hero);
         game.Walk("R");
         game.Expect(outcome);
         Assert.Equal(ended, game.State.Ended);
@@ -118,7 +120,8 @@ public class Monsters50Tests
     [Fact]
     public void ALargeMonsterBlocksAllTheCellsThatItCovers()
     {
-        using var game = new TowerFixture(50) { Surroundings = ".." }.Floor("@ .. .. .. G / ..", "G: { monster: m1, sprite: colossus, name: Giant }").Start();
+        using var game = new TowerFixture(50) { Surroundings = ".." }
+            .Floor("@ .. .. .. G / ..", "G: { monster: m1, sprite: colossus, name: Giant }").Start();
         Assert.Equal(9, FloorPlan.Cells.Count(game.Tower.Map.Grid.HasEntity));
         game.Walk("DRRR");
         game.Expect("cell=2,0 Monsters/Giant=gone GOLD=3");

@@ -30,7 +30,8 @@ public class Rules50Tests
     public void EachBandOfFloorsHasItsMusic()
     {
         using var game = new TowerFixture(50).Start();
-        foreach (var (floor, clip) in new[] { (-3, "band_1"), (11, "band_2"), (10, "band_1"), (30, "band_3"), (31, "band_4"), (49, "band_5"), (50, "summit") })
+        (int, string)[] bands = [(-3, "band_1"), (11, "band_2"), (10, "band_1"), (30, "band_3"), (31, "band_4"), (49, "band_5"), (50, "summit")];
+        foreach (var (floor, clip) in bands)
         {
             game.GoTo(floor);
             Assert.Same(BundleManager.LoadAudioClip($"Audio/Music/{clip}.score"), game.App.Audio.Music);
@@ -47,7 +48,8 @@ public class Rules50Tests
     [InlineData("eventName: NONE, TRIGGER_EVENT: true, TRIGGER_EVENT_NAME: Vault", "", "Doors/Gate=gone Count=2")]
     public void EachKindOfDoorOpensForItsOwnReason(string door, string hero, string outcome)
     {
-        using var game = new TowerFixture(50) { Story = "block('Gate_OPEN', function() var.Count = 1 end) block('Vault_OPEN', function() var.Count = 2 end)" }
+        var story = "block('Gate_OPEN', function() var.Count = 1 end) block('Vault_OPEN', function() var.Count = 2 end)";
+        using var game = new TowerFixture(50) { Story = story }
             .Floor(3, "@ D", $"D: {{ door: D1, name: Gate, {door} }}").Start(hero);
         game.Press(Key.Right, 0.1f);
         game.Expect($"{outcome} cell=0,0 lock=0");
@@ -57,7 +59,8 @@ public class Rules50Tests
     [Fact]
     public void ADoorWithABlockCannotBeSavedAwayBeforeTheBlockHasRun()
     {
-        using var game = new TowerFixture(50) { Story = "noting('Gate_OPEN')" }.Floor("@ D", "D: { door: D1, name: Gate, TRIGGER_EVENT: true }").Start("10001=1");
+        using var game = new TowerFixture(50) { Story = "noting('Gate_OPEN')" }
+            .Floor("@ D", "D: { door: D1, name: Gate, TRIGGER_EVENT: true }").Start("10001=1");
         var save = game.Locate("快速存档")!.Value;
         game.Press(Key.Right, 0.05f, settle: false);
         while (!game.App.Saves.Exists(SaveFiles.DefaultFile)) game.ClickAt(save, settle: false);
@@ -83,7 +86,8 @@ public class Rules50Tests
     [Fact]
     public void ADoorThatTheStoryHasHiddenCanBeClosedAgainAfterALoad()
     {
-        using var game = new TowerFixture(50) { Story = "block('Open', function() OpenDoor('Gate', true) end) block('Shut', function() CloseDoor('Gate') end) noting('Gate_OPEN')" }
+        var story = "block('Open', function() OpenDoor('Gate', true) end) block('Shut', function() CloseDoor('Gate') end) noting('Gate_OPEN')";
+        using var game = new TowerFixture(50) { Story = story }
             .Floor(3, "@ D ..", "D: { door: D1, name: Gate, eventName: NEVER, TRIGGER_EVENT: true }").Start();
         game.Play("Open");
         game.SaveAndContinue();
@@ -112,7 +116,8 @@ public class Rules50Tests
     [Fact]
     public void AHeapOfItemsCountsInFullAndOnlyToolsAreRemembered()
     {
-        using var game = new TowerFixture(50).Floor("@ T T k1 S", "T: { item: k1, ITEMID: 10015, NUM: 3, ATK: 2, LEVEL: 1 }", "S: { item: k1, ITEMID: 10044 }").Start();
+        using var game = new TowerFixture(50)
+            .Floor("@ T T k1 S", "T: { item: k1, ITEMID: 10015, NUM: 3, ATK: 2, LEVEL: 1 }", "S: { item: k1, ITEMID: 10044 }").Start();
         game.Tap(4, 0);
         game.Expect("10015=6 ATK=112 LEVEL=1 10001=1 10044=1 ItemsGeted=10015");
     }
@@ -122,7 +127,9 @@ public class Rules50Tests
     [InlineData("InitPlayerAttr()", "GOLD=9", "HP=400 ATK=10 DEF=10 GOLD=9 10001=0")]
     [InlineData("InitPlayerAttr()", "", "HP=800 ATK=15 DEF=15 10001=3 10002=2 10003=1", "easy")]
     [InlineData("var.Shop1 = SubGold(50) AddGold(1) var.Shop2 = SubGold(50)", "GOLD=49", "Shop1=false Shop2=true GOLD=0")]
-    [InlineData("var.Shop1 = SubItem(10001, 3) var.Shop2 = SubItem(10001, 0) var.Shop3 = SubItem(10001, 2)", "10001=2", "Shop1=false Shop2=false Shop3=true 10001=0")]
+    [InlineData(
+        "var.Shop1 = SubItem(10001, 3) var.Shop2 = SubItem(10001, 0) var.Shop3 = SubItem(10001, 2)", "10001=2",
+        "Shop1=false Shop2=false Shop3=true 10001=0")]
     [InlineData("AddATKByRate(2) AddDEFByRate(2)", "ATK=125 DEF=175", "ATK=127 DEF=179")]
     [InlineData("AddATKDEFByRate(10)", "ATK=105 DEF=115", "ATK=115 DEF=127")]
     [InlineData("TriggerHiddenWall('Trap')", "", "HiddenWall/Trap=4,0 HIDDEN_WALLS=Trap Count=1")]
@@ -130,8 +137,12 @@ public class Rules50Tests
     [InlineData("Move('Monsters/Rat', {5, 0})", "", "Monsters/Rat=1,0")]
     [InlineData("TweenTo('Monsters/Rat', {7, 0}, 0.5) wait(0.6) Move('Monsters/Rat', {6, 0})", "", "Monsters/Rat=6,0")]
     [InlineData("DeleteWall({5, 0})", "", "#5,0=false")]
-    [InlineData("var.Shop1 = CheckAllExists('Monsters/Rat|Items/Key') var.Shop2 = CheckAllExists('Monsters/Rat|HiddenWall/Trap')", "", "Shop1=true Shop2=false")]
-    [InlineData("var.Shop1 = CheckAllNotExists('NPC/Nobody|HiddenWall/Trap') var.Shop2 = CheckAllNotExists('NPC/Nobody|Items/Key')", "", "Shop1=true Shop2=false")]
+    [InlineData(
+        "var.Shop1 = CheckAllExists('Monsters/Rat|Items/Key') var.Shop2 = CheckAllExists('Monsters/Rat|HiddenWall/Trap')", "",
+        "Shop1=true Shop2=false")]
+    [InlineData(
+        "var.Shop1 = CheckAllNotExists('NPC/Nobody|HiddenWall/Trap') var.Shop2 = CheckAllNotExists('NPC/Nobody|Items/Key')", "",
+        "Shop1=true Shop2=false")]
     [InlineData("FlyTo(3, 6, 0)", "", "floor=3 cell=0,0")]
     [InlineData("FlyTo(12, 1, 0)", "", "floor=12 cell=1,0")]
     [InlineData("FlyTo(12, -1, -1)", "", "floor=12 cell=0,0")]
@@ -173,10 +184,13 @@ public class Rules50Tests
     [Fact]
     public void TheStoryPlaysSoundsAndOpensFloorsToFlights()
     {
-        using var game = Stage("SetMaxFloorNum(30) SetMaxFloorNum(5) PlayBgMusic('boss', true) PlaySound('rumble') ShowBoom({1, 0}) ShowPopTips('轰')").Start();
+        using var game = Stage("SetMaxFloorNum(30) SetMaxFloorNum(5) PlayBgMusic('boss', true) PlaySound('rumble') ShowBoom({1, 0}) ShowPopTips('轰')")
+            .Start();
         game.Tower.Dialog.Show("Act");
         game.RunFrames(1);
-        Assert.All(["Music/boss", "Effects/rumble"], clip => Assert.True(game.App.Audio.IsPlaying(BundleManager.LoadAudioClip($"Audio/{clip}.score")!)));
+        Assert.All(
+            ["Music/boss", "Effects/rumble"],
+            clip => Assert.True(game.App.Audio.IsPlaying(BundleManager.LoadAudioClip($"Audio/{clip}.score")!)));
         Assert.Equal(Utils.GridToXY(new(1, 0)), game.App.Scene.Find("Boom")!.Position);
         Assert.Equal(("轰", 30), (game.Tips, game.Tower.Map.maxFloorNum));
         game.Settle();
@@ -195,7 +209,9 @@ public class Rules50Tests
         Assert.False(game.Shows("HAHA，测试!"));
     }
 
-    static TowerFixture Stage(string lua, string mode = Difficulty.Classic) => new TowerFixture(50) { Mode = mode, Story = $"block('Act', function() {lua} end)" }
-        .Floor(3, "@ M K .. H ## .. ..", "M: { monster: m1, name: Rat }", "K: { item: k1, name: Key }", "H: { hiddenWall: true, name: Trap, active: false, countTo: Count }")
-        .Floor(12, "\\/ .. /\\ ## N", "N: { npc: hermit, name: Man, active: false }");
+    static TowerFixture Stage(string lua, string mode = Difficulty.Classic) =>
+        new TowerFixture(50) { Mode = mode, Story = $"block('Act', function() {lua} end)" }
+            .Floor(3, "@ M K .. H ## .. ..", "M: { monster: m1, name: Rat }", "K: { item: k1, name: Key }",
+                "H: { hiddenWall: true, name: Trap, active: false, countTo: Count }")
+            .Floor(12, "\\/ .. /\\ ## N", "N: { npc: hermit, name: Man, active: false }");
 }

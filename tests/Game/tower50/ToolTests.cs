@@ -17,7 +17,10 @@ public class ToolTests
     [InlineData(10017, "@ %%", "10017=1", "使用后什么也没有发生")]
     [InlineData(10018, "@ %% ^^ %% ##", "10018=0 #1,0=false #2,0=true #3,0=false #4,0=true", "")]
     [InlineData(10018, "@ ||", "10018=1", "当前楼层没有墙壁")]
-    [InlineData(10023, "m0 N .. / K @ M", "10023=0 Monsters/Golem=gone Monsters/Moth=gone Monsters/King=0,0 Monsters/Floor3_m0_0_1=0,1 GOLD=7 NoHurtMonster=0", "大哥，飞蛾不能炸死|获得 金币7")]
+    [InlineData(
+        10023, "m0 N .. / K @ M",
+        "10023=0 Monsters/Golem=gone Monsters/Moth=gone Monsters/King=0,0 Monsters/Floor3_m0_0_1=0,1 GOLD=7 NoHurtMonster=0",
+        "大哥，飞蛾不能炸死|获得 金币7")]
     [InlineData(10023, "@ K", "10023=1", "大哥，飞蛾不能炸死|周围没有敌人，什么都没有发生")]
     [InlineData(10041, "@", "10041=0 HP=2480", "生命 +1480")]
     [InlineData(10014, "@", "10014=1", "所有怪物掉落的金币x2")]
@@ -113,7 +116,8 @@ public class ToolTests
     [Fact]
     public void NotesAreTakenOnlyWithTheNotepadAndOnce()
     {
-        using var game = new TowerFixture(50) { Story = "block('Act', function() AddNotepad(4) AddItem(10012, 1) AddNotepad(3) AddNotepad(1) AddNotepad(3) end)" }.Start();
+        var story = "block('Act', function() AddNotepad(4) AddItem(10012, 1) AddNotepad(3) AddNotepad(1) AddNotepad(3) end)";
+        using var game = new TowerFixture(50) { Story = story }.Start();
         game.Play("Act");
         game.SaveAndContinue();
         Assert.Equal([3, 1], Zorvex_NotepadManager.Instance.activeIndexes);

@@ -29,7 +29,12 @@ sealed class BareWindow : Microsoft.Xna.Framework.Game
     public BareWindow(string fontFile)
     {
         this.fontFile = fontFile;
-        _ = new GraphicsDeviceManager(this) { PreferredBackBufferWidth = Width, PreferredBackBufferHeight = Height, SynchronizeWithVerticalRetrace = false };
+        _ = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = Width,
+            PreferredBackBufferHeight = Height,
+            SynchronizeWithVerticalRetrace = false,
+        };
         (IsFixedTimeStep, InactiveSleepTime) = (false, TimeSpan.Zero);
     }
 
@@ -37,7 +42,8 @@ sealed class BareWindow : Microsoft.Xna.Framework.Game
     {
         batch = new(GraphicsDevice);
         tiles = new(GraphicsDevice, TileSide, TileSide);
-        tiles.SetData(Enumerable.Range(0, TileSide * TileSide).Select(pixel => pixel % 5 == 0 ? Color.Transparent : new Color(pixel, 90, 60)).ToArray());
+        tiles.SetData(
+            Enumerable.Range(0, TileSide * TileSide).Select(pixel => pixel % 5 == 0 ? Color.Transparent : new Color(pixel, 90, 60)).ToArray());
 
         // The library takes no collections; with the first face's table directory moved to the front it sees one font.
         var font = File.ReadAllBytes(fontFile);

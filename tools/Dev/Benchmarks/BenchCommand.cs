@@ -73,7 +73,8 @@ static class BenchCommand
         var data = Directory.CreateTempSubdirectory("youlei-bench-");
         try
         {
-            using (var earlier = new Driver(new() { Files = new DiskFileSystem(), DataDirectory = data.FullName })) earlier.Run("new 24 classic\nquit");
+            using (var earlier = new Driver(new() { Files = new DiskFileSystem(), DataDirectory = data.FullName }))
+                earlier.Run("new 24 classic\nquit");
             using var game = new RunningProgram(Repository.Program, [], ("YOULEI_DATA_DIR", data.FullName), Probe.WindowHeight);
             game.WaitFor(line => line == PlayLoop.Showing + Scenes.Start);
             return game.Age.TotalMilliseconds;

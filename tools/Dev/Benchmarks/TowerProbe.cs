@@ -99,7 +99,8 @@ sealed class TowerProbe : IDisposable
 
     void TimeSlotList()
     {
-        foreach (var slot in Enumerable.Range(1, NumberedSlots).Select(number => Slots.NumberedPrefix + number).Concat([Slots.Quick24, Slots.Quick50]))
+        var numbered = Enumerable.Range(1, NumberedSlots).Select(number => Slots.NumberedPrefix + number);
+        foreach (var slot in numbered.Concat([Slots.Quick24, Slots.Quick50]))
             game.App.Saves.Copy(SaveStore.GetSettings(Slots.Auto), SaveStore.GetSettings(slot));
         game.Restart();
         game.Menu();

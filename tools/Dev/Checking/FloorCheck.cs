@@ -24,8 +24,10 @@ sealed class FloorCheck(Tower tower, StoryCheck story)
     IEnumerable<ContentException> MissingFlightStairs(FloorModel floor)
     {
         if (!tower.CanFlyTo(floor.Number)) yield break;
-        if (floor.StairsUp == null && FliesFrom(floor.Number + 1)) yield return floor.Plan.Source.Fault($"a flight down needs {EntityPlan.StairsUp} to end on");
-        if (floor.StairsDown == null && FliesFrom(floor.Number - 1)) yield return floor.Plan.Source.Fault($"a flight up needs {EntityPlan.StairsDown} to end on");
+        if (floor.StairsUp == null && FliesFrom(floor.Number + 1))
+            yield return floor.Plan.Source.Fault($"a flight down needs {EntityPlan.StairsUp} to end on");
+        if (floor.StairsDown == null && FliesFrom(floor.Number - 1))
+            yield return floor.Plan.Source.Fault($"a flight up needs {EntityPlan.StairsDown} to end on");
 
         bool FliesFrom(int number) => tower.Floor(number) != null && tower.CanFlyFrom(number);
     }
@@ -59,7 +61,8 @@ sealed class FloorCheck(Tower tower, StoryCheck story)
     Bits Passable(FloorModel floor) => Board.All - (floor.Walls - floor.Bricks - floor.Embers - story.WallsRemoved.GetValueOrDefault(floor))
         - Bits.Of(floor.Things.Where(thing => thing.Plan.Active && IsFixed(thing) && !story.Handled.Contains(thing)).Select(thing => thing.Cell));
 
-    static bool IsFixed(Thing thing) => thing.Kind is EntityKind.Npc or EntityKind.BumpTrigger or EntityKind.HiddenWall or EntityKind.Stairs || thing.Lock == DoorLock.Never;
+    static bool IsFixed(Thing thing) =>
+        thing.Kind is EntityKind.Npc or EntityKind.BumpTrigger or EntityKind.HiddenWall or EntityKind.Stairs || thing.Lock == DoorLock.Never;
 
     IEnumerable<ContentException> Unreachable()
     {

@@ -12,14 +12,16 @@ sealed partial class StoryCheck
         {
             switch (command.Name, parameter.Name, value)
             {
-                case (not nameof(StoryCommands50.SetMaxFloorNum), "floorNum", int number): where = Tower.Floor(number) ?? throw Missing($"floor {number}"); break;
+                case (not nameof(StoryCommands50.SetMaxFloorNum), "floorNum", int number):
+                    where = Tower.Floor(number) ?? throw Missing($"floor {number}");
+                    break;
                 case (_, "path" or "paths" or "door" or "person" or "smallBoss" or "badBoss", string paths):
                     foreach (var path in paths.Split('|')) Find(command, where, path);
                     break;
                 case (nameof(StoryCommands50.TriggerHiddenWall), _, string name): Find(command, where, $"HiddenWall/{name}"); break;
                 case (_, "name", string name): Find(command, where, $"Doors/{name}"); break;
                 case (_, "monsterName", string name): Find(command, where, $"Monsters/{name}"); break;
-                case (nameof(StoryCommands.Show) or nameof(StoryCommands.ShowConfirmBox), "blockId" or "callbackBlockId", string block) when block != "":
+                case (nameof(StoryCommands.Show) or nameof(StoryCommands.ShowConfirmBox), "blockId" or "callbackBlockId", string block and not ""):
                     Start(block, where);
                     break;
                 case (_, "key", string name) when !variables.Has(name): throw Missing($"variable '{name}'");
@@ -60,7 +62,8 @@ sealed partial class StoryCheck
         Landings.Add((where, Board.Number(cell)));
     }
 
-    bool HasNote(int number) => Tower.Content.Read($"{Tower.Content.Folder}/UI/Notes.yaml").Required("children").Items.Any(child => child["name"]?.Text == $"text{number}");
+    bool HasNote(int number) =>
+        Tower.Content.Read($"{Tower.Content.Folder}/UI/Notes.yaml").Required("children").Items.Any(child => child["name"]?.Text == $"text{number}");
 
     void Require(string location)
     {

@@ -56,7 +56,9 @@ sealed partial class StoryCheck
             .. Tower.Is50 ? CodeVariables50 : StoryKeys24.All,
         ];
         Faults.AddRange(needed.Where(name => !variables.Has(name)).Select(name =>
-            new ContentException(Tower.StoryFiles.FirstOrDefault().File ?? Tower.Content.Folder, 1, $"the game uses the variable '{name}', which is not declared")));
+            new ContentException(
+                Tower.StoryFiles.FirstOrDefault().File ?? Tower.Content.Folder, 1,
+                $"the game uses the variable '{name}', which is not declared")));
         Faults.AddRange(Tower.Things.Where(thing => thing.Counter != "" && !variables.Has(thing.Counter))
             .Select(thing => thing.Plan.Source.Fault($"variable '{thing.Counter}' is not declared")));
         Faults.AddRange(story.Cast.Where(role => !Tower.Content.Has($"Sprites/Portraits/{role.Value}.png"))
@@ -75,7 +77,8 @@ sealed partial class StoryCheck
             { Kind: EntityKind.Monster, Scripted: true } => atDeath,
             _ => [],
         };
-        if (blocks.Length > 0 && !blocks.Any(story.HasBlock)) Faults.Add(thing.Plan.Source.Fault($"the story has no block '{string.Join("' or '", blocks)}'"));
+        if (blocks.Length > 0 && !blocks.Any(story.HasBlock))
+            Faults.Add(thing.Plan.Source.Fault($"the story has no block '{string.Join("' or '", blocks)}'"));
         foreach (var block in blocks.Append(thing.Name + BlockSuffix.Win).Where(story.HasBlock)) Start(block, thing.Floor);
     }
 

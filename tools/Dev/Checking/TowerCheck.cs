@@ -11,7 +11,8 @@ public static class TowerCheck
         {
             try
             {
-                var towers = content.Modes.Where(mode => mode is Difficulty.Classic or Difficulty.Ancient).Select(mode => new Tower(content, mode)).ToList();
+                var towers = content.Modes.Where(mode => mode is Difficulty.Classic or Difficulty.Ancient)
+                    .Select(mode => new Tower(content, mode)).ToList();
                 var stories = towers.ConvertAll(tower => new StoryCheck(tower));
                 faults.AddRange(stories.SelectMany(story => story.Faults.Concat(new FloorCheck(story.Tower, story).Faults())));
                 faults.AddRange(towers[0].Story.BlockNames.Where(block => !stories.Exists(story => story.Started.Contains(block)))

@@ -14,7 +14,8 @@ public sealed partial class Driver
     public void Menu()
     {
         if (Locate("@PlayButton") == null) TryClick("同意");
-        if (Locate("@PlayButton") == null) throw new DriverException($"the start menu cannot be reached from here; the screen shows: {string.Join(" | ", Texts)}");
+        if (Locate("@PlayButton") == null)
+            throw new DriverException($"the start menu cannot be reached from here; the screen shows: {string.Join(" | ", Texts)}");
     }
 
     /// <summary>The clicks from the boot scene or the start menu into a new game, reading any opening dialog.</summary>

@@ -17,7 +17,8 @@ public sealed partial class Driver
     /// <summary>Clicks the topmost reachable control with a label, or with a path that ends as in <c>@Bg/Ok</c>.</summary>
     public void Click(string target)
     {
-        if (!TryClick(target)) throw new DriverException($"nothing reachable matches '{target}'; the screen shows: {string.Join(" | ", Texts).ReplaceLineEndings(" ")}");
+        if (!TryClick(target))
+            throw new DriverException($"nothing reachable matches '{target}'; the screen shows: {string.Join(" | ", Texts).ReplaceLineEndings(" ")}");
     }
 
     public bool TryClick(string target)
@@ -74,14 +75,16 @@ public sealed partial class Driver
         if (target.StartsWith('@'))
             return TopFirst(App.Ui.Elements().Where(element => ("/" + element.Path).EndsWith("/" + target[1..], StringComparison.Ordinal)));
         var wanted = WithoutBlanks(target);
-        var labels = VisibleTexts().Select(text => (text.Object, Label: WithoutBlanks(text.PlainText))).Where(text => text.Label.Contains(wanted)).ToArray();
+        var labels = VisibleTexts().Select(text => (text.Object, Label: WithoutBlanks(text.PlainText)))
+            .Where(text => text.Label.Contains(wanted)).ToArray();
         return [.. TopFirst(labels.Where(text => text.Label == wanted).Select(text => text.Object)),
             .. TopFirst(labels.Where(text => text.Label != wanted).Select(text => text.Object))];
     }
 
     /// <summary>What is drawn last comes first, except that the rows of one list keep their order.</summary>
     SceneObject[] TopFirst(IEnumerable<SceneObject> elements) => [.. elements
-        .Where(element => App.Ui.IsReachable(element) && ControlOf(element) is { } control && control.Get<Selectable>() is not { interactable: false })
+        .Where(App.Ui.IsReachable)
+        .Where(element => ControlOf(element) is { } control && control.Get<Selectable>() is not { interactable: false })
         .GroupBy(element => element.Parent?.Nearest<ScrollView>()?.Object ?? element)
         .Reverse().SelectMany(rows => rows)];
 

@@ -37,7 +37,8 @@ static class Expectation
         {
             if (state.ValueKind == JsonValueKind.Object && state.TryGetProperty(step, out var inner)) state = inner;
             else if (state.ValueKind == JsonValueKind.Object && steps is ["bag", _] && int.TryParse(step, out _)) state = JsonElement.Parse("0");
-            else if (state.ValueKind == JsonValueKind.Array && uint.TryParse(step, out var index) && index < state.GetArrayLength()) state = state[(int)index];
+            else if (state.ValueKind == JsonValueKind.Array && uint.TryParse(step, out var index) && index < state.GetArrayLength())
+                state = state[(int)index];
             else throw new DriverException($"the state has no field '{field}'");
         }
         return state;

@@ -30,7 +30,8 @@ sealed class RouteCoverage
         {
             var book = AchievementBook.Of(tower);
             book.InitAchievementConfig();
-            output.WriteLine(Line($"achievements of tower {tower}", book.achievementConfig.Keys, id => achievements.Contains((tower, id)), "not earned"));
+            output.WriteLine(
+                Line($"achievements of tower {tower}", book.achievementConfig.Keys, id => achievements.Contains((tower, id)), "not earned"));
         }
     }
 

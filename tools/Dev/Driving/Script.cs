@@ -33,7 +33,8 @@ public sealed partial class Script(Driver driver, TextWriter output)
             }
             catch (Exception error) when (error is DriverException or IOException or UnauthorizedAccessException)
             {
-                throw new DriverException($"{(path == null ? "" : Path.GetFileName(path) + " ")}line {number}: {line}: {error.Message}", error.InnerException);
+                throw new DriverException(
+                    $"{(path == null ? "" : Path.GetFileName(path) + " ")}line {number}: {line}: {error.Message}", error.InnerException);
             }
             LineDone?.Invoke(line);
         }
@@ -57,7 +58,9 @@ public sealed partial class Script(Driver driver, TextWriter output)
             case ["wait", var seconds]: driver.Wait(Seconds(seconds)); break;
             case ["include", _, ..]: Include(Path.Combine(folder, rest)); break;
             case ["restart"]: driver.Restart(); break;
-            case ["expect", var field, var comparison, _, ..]: Expectation.Check(driver.State, field, comparison, string.Join(' ', words[3..])); break;
+            case ["expect", var field, var comparison, _, ..]:
+                Expectation.Check(driver.State, field, comparison, string.Join(' ', words[3..]));
+                break;
             case ["shot", _, ..]: driver.Shot(rest); break;
             case ["state"]: output.WriteLine(driver.State.ToJson()); output.Flush(); break;
             case ["quit"]: driver.Quit(); break;
@@ -75,7 +78,8 @@ public sealed partial class Script(Driver driver, TextWriter output)
     static int Whole(string text) => int.TryParse(text, CultureInfo.InvariantCulture, out var number)
         ? number : throw new DriverException($"'{text}' is not a whole number");
 
-    static float Seconds(string text) => float.TryParse(text, CultureInfo.InvariantCulture, out var seconds) && seconds >= 0 && float.IsFinite(seconds)
+    static float Seconds(string text) =>
+        float.TryParse(text, CultureInfo.InvariantCulture, out var seconds) && seconds >= 0 && float.IsFinite(seconds)
         ? seconds : throw new DriverException($"'{text}' is not a number of seconds");
 
     static Key KeyNamed(string name) => name.All(char.IsLetter) && Enum.TryParse<Key>(name, ignoreCase: true, out var key)

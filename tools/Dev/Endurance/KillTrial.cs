@@ -92,7 +92,8 @@ public static class KillTrial
             var old = writes.LastOrDefault(write => write.Save < done).Content;
             var allowed = writes.Where(write => write.Save == done).Select(write => write.Content).Append(old ?? []);
             var content = File.Exists(path) ? File.ReadAllBytes(path) : [];
-            EndureCommand.Require(allowed.Any(one => one.SequenceEqual(content)), Path.GetFileName(path) + " holds neither its old content nor its new");
+            EndureCommand.Require(
+                allowed.Any(one => one.SequenceEqual(content)), Path.GetFileName(path) + " holds neither its old content nor its new");
         }
 
         using var driver = new Driver(new() { Files = new DiskFileSystem(), DataDirectory = data, WriteLog = (_, _) => { } });

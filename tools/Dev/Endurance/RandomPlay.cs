@@ -42,7 +42,9 @@ public static class RandomPlay
         driver.Settle();
         driver.App.Draw(new DrawList());
         if (driver.App.HasQuit || !driver.IsAtRest()) return;
-        EndureCommand.Require(TowerGame.Current is { playerCanMove: true, IsSettlingFight: false, Stats.IsDead: false }, "the hero cannot move: " + driver.State.ToJson());
+        EndureCommand.Require(
+            TowerGame.Current is { playerCanMove: true, IsSettlingFight: false, Stats.IsDead: false },
+            "the hero cannot move: " + driver.State.ToJson());
         EndureCommand.Require(UIManager.Instance.Controller!.Object.ActiveSelf, "the pad has stayed hidden");
     }
 
@@ -73,7 +75,9 @@ public static class RandomPlay
         Vector2 AnyControl()
         {
             app.Ui.Arrange();
-            var controls = app.Ui.Elements().Where(element => element.Get<PointerWidget>() != null && Canvas.Area.Contains(element.Position) && app.Ui.IsReachable(element)).ToArray();
+            var controls = app.Ui.Elements()
+                .Where(element => element.Get<PointerWidget>() != null && Canvas.Area.Contains(element.Position) && app.Ui.IsReachable(element))
+                .ToArray();
             return controls.Length > 0 ? random.GetItems(controls, 1)[0].Position : Anywhere(Canvas.Size);
         }
 

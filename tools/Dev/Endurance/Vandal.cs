@@ -7,10 +7,14 @@ namespace Youlei.Dev;
 static class Vandal
 {
     static readonly string[] WrongValues =
-        ["null", "true", "0", "-1", "77", "-100", "2147483647", "-2147483648", "1e30", "0.5", "\"\"", "\"<b>坏\"", "[]", "[1]", "[1,2,3]", "[null]", "{}", "{\"1\":null}"];
+    [
+        "null", "true", "0", "-1", "77", "-100", "2147483647", "-2147483648", "1e30", "0.5", "\"\"", "\"<b>坏\"",
+        "[]", "[1]", "[1,2,3]", "[null]", "{}", "{\"1\":null}",
+    ];
 
     /// <summary>The values that a game cannot start without, which are therefore hit more often.</summary>
-    static readonly string[] VitalKeys = [SaveKeys.FloorNum, SaveKeys.Attr, SaveKeys.Grid, SaveKeys.MaxFloorNum, SaveKeys.Bag, SaveKeys.Game, SaveKeys.Difficult];
+    static readonly string[] VitalKeys =
+        [SaveKeys.FloorNum, SaveKeys.Attr, SaveKeys.Grid, SaveKeys.MaxFloorNum, SaveKeys.Bag, SaveKeys.Game, SaveKeys.Difficult];
 
     public static byte[] Damage(byte[] file, Random random)
     {

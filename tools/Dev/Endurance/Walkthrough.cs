@@ -77,15 +77,18 @@ public static class Walkthrough
         var state = (withAchievements ? seen : seen with { Achievements = null }).ToJson();
         if (SceneManager.Find<TowerGame>() is not { } game) return state;
         var story = game.Flowchart.Variables.Declared.Keys.Select(name => $"{name}={game.Flowchart.Variables.Read(name)}");
-        var floor = FloorRecord.Of(0, game.Map.curMap!, Zorvex_SaveLoad.floorElements).Select(entity => $"{entity.Key}@{string.Join(',', entity.Value!)}");
+        var floor = FloorRecord.Of(0, game.Map.curMap!, Zorvex_SaveLoad.floorElements)
+            .Select(entity => $"{entity.Key}@{string.Join(',', entity.Value!)}");
         return $"{state} {string.Join(' ', story)} {string.Join(' ', floor)}";
     }
 
     public static void RequireSame(string expected, string actual, string what)
     {
         var (wanted, found) = (expected.Split(' '), actual.Split(' '));
-        EndureCommand.Require(expected == actual, $"{what}: expected {string.Join(' ', wanted.Except(found))}, found {string.Join(' ', found.Except(wanted))}");
+        EndureCommand.Require(
+            expected == actual, $"{what}: expected {string.Join(' ', wanted.Except(found))}, found {string.Join(' ', found.Except(wanted))}");
     }
 
-    public static Dictionary<string, byte[]> Contents(this MemoryFileSystem files) => files.Paths.ToDictionary(path => path, path => files.Read(path)!);
+    public static Dictionary<string, byte[]> Contents(this MemoryFileSystem files) =>
+        files.Paths.ToDictionary(path => path, path => files.Read(path)!);
 }

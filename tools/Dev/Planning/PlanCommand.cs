@@ -61,7 +61,8 @@ public static class PlanCommand
         var plan = words switch
         {
             [var file] when File.Exists(file) => DataNode.Parse(File.ReadAllText(file), file),
-            ["24" or "50", ..] and { Count: <= 2 } => DataNode.Parse($"{{ tower: {words[0]}, mode: {words.ElementAtOrDefault(1) ?? "classic"} }}", Origin),
+            ["24" or "50", ..] and { Count: <= 2 } =>
+                DataNode.Parse($"{{ tower: {words[0]}, mode: {words.ElementAtOrDefault(1) ?? "classic"} }}", Origin),
             _ => throw new UsageException(),
         };
         return plan.Overlaid(plan.Map(options.Select(option => KeyValuePair.Create(option.Key, DataNode.Parse(option.Value, Origin)))));

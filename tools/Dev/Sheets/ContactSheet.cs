@@ -17,7 +17,8 @@ sealed class ContactSheet(Viewer viewer, string pathPrefix)
     /// <param name="draw">Gets the page and the picture's area on it.</param>
     public void Add(string caption, Vector2 size, Action<DrawList, Rect> draw)
     {
-        var room = new Vector2(MathF.Max(size.X, MathF.Ceiling(caption.Sum(letter => viewer.Fonts.Advance(letter)) * CaptionSize)), size.Y + CaptionHeight);
+        var captionWidth = MathF.Ceiling(caption.Sum(letter => viewer.Fonts.Advance(letter)) * CaptionSize);
+        var room = new Vector2(MathF.Max(size.X, captionWidth), size.Y + CaptionHeight);
         if (next.X + room.X > Canvas.Size.X) (next, rowHeight) = (new(0, next.Y + rowHeight + Gap), 0);
         if (next.Y + room.Y > Canvas.Size.Y) Finish();
         if (page.Commands.IsEmpty) page.Fill(Canvas.Area, Paper, Canvas.Area);

@@ -19,7 +19,7 @@ static class SheetCommand
 
         void Draw(IEnumerable<string> locations, Action<ContactSheet, AssetPackage, string> add)
         {
-            foreach (var group in locations.GroupBy(location => string.Join('_', location[AssetPackage.Root.Length..].Split('/').SkipLast(1).Take(2))))
+            foreach (var group in locations.GroupBy(SheetName))
             {
                 var sheet = new ContactSheet(viewer, Path.Combine(folder, group.Key));
                 foreach (var location in group) add(sheet, package, location);
@@ -27,6 +27,9 @@ static class SheetCommand
             }
         }
     }
+
+    /// <summary>The first two folders of a location.</summary>
+    static string SheetName(string location) => string.Join('_', location[AssetPackage.Root.Length..].Split('/').SkipLast(1).Take(2));
 
     static int FloorNumber(string location) => int.Parse(Path.GetFileNameWithoutExtension(location).Split('_')[1]);
 

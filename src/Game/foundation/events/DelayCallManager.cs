@@ -17,10 +17,14 @@ public sealed class DelayCallManager : Component
 
     public static DelayCallManager Instance() => MonoSingletonTemplate<DelayCallManager>.Instance;
 
-    public void AddDelay(MsgCallback? callback, object? msgArg, int delayFrame, bool isSameFunctionCallOnce, bool isSameFunctionChangeArg, bool isResetDelay) =>
+    public void AddDelay(
+        MsgCallback? callback, object? msgArg, int delayFrame,
+        bool isSameFunctionCallOnce, bool isSameFunctionChangeArg, bool isResetDelay) =>
         AddDelay(callback, null, msgArg, delayFrame, isSameFunctionCallOnce, isSameFunctionChangeArg, isResetDelay);
 
-    public void AddDelayRepeat(MsgCallbackRepeat? callbackRepeat, object? msgArg, int delayFrame, bool isSameFunctionCallOnce, bool isSameFunctionChangeArg, bool isResetDelay) =>
+    public void AddDelayRepeat(
+        MsgCallbackRepeat? callbackRepeat, object? msgArg, int delayFrame,
+        bool isSameFunctionCallOnce, bool isSameFunctionChangeArg, bool isResetDelay) =>
         AddDelay(null, callbackRepeat, msgArg, delayFrame, isSameFunctionCallOnce, isSameFunctionChangeArg, isResetDelay);
 
     public void AddDelay(

@@ -17,7 +17,8 @@ public sealed class EventManager : SingletonTemplate<EventManager>
 
     public void RemoveEventListener(string eventType, Delegate listener)
     {
-        if (Matching(eventType, listener, "try to remove incorrect eventtype") is { } listeners) mEventDic[eventType] = Delegate.Remove(listeners, listener);
+        if (Matching(eventType, listener, "try to remove incorrect eventtype") is { } listeners)
+            mEventDic[eventType] = Delegate.Remove(listeners, listener);
     }
 
     public void TriggerEvent(string eventType) => Trigger<Action>(eventType, listener => listener(), _ => "");
@@ -56,6 +57,7 @@ public sealed class EventManager : SingletonTemplate<EventManager>
         var entry = mEventDic.GetValueOrDefault(eventType);
         return entry == null || entry.GetType() == listener.GetType()
             ? entry
-            : throw new InvalidOperationException($"{complaint} {eventType}. needed listener type is {entry.GetType()}, given listener type is {listener.GetType()}.");
+            : throw new InvalidOperationException(
+                $"{complaint} {eventType}. needed listener type is {entry.GetType()}, given listener type is {listener.GetType()}.");
     }
 }

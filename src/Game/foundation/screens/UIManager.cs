@@ -28,11 +28,13 @@ public sealed class UIManager : SceneManager
         for (var i = 0; i < tipsList.Count; i++) tipsList[i].Move(i + 1);
     }
 
-    public UIConfirmBox Alert(string content, Action? ok_callback = null, bool autoClose = true) => OpenConfirmBox().Alert(content, ok_callback, autoClose);
+    public UIConfirmBox Alert(string content, Action? ok_callback = null, bool autoClose = true) =>
+        OpenConfirmBox().Alert(content, ok_callback, autoClose);
 
     public UIConfirmBox Confirm(string content, Action? ok_callback) => Confirm(content, null, ok_callback);
 
-    public UIConfirmBox Confirm(string content, Action? cancel_callback, Action? ok_callback) => OpenConfirmBox().Confirm(content, ok_callback, cancel_callback);
+    public UIConfirmBox Confirm(string content, Action? cancel_callback, Action? ok_callback) =>
+        OpenConfirmBox().Confirm(content, ok_callback, cancel_callback);
 
     public void InputBox(string content, UIInputBox.OkCallback? ok_callback, Action? cancel_callback = null) =>
         Open<UIInputBox>("Prefabs/UI/InputBox").Show(content, ok_callback, cancel_callback);

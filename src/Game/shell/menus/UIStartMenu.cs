@@ -136,7 +136,8 @@ public sealed partial class UIStartMenu : Component
         }
         PlayButton.Object.Child<Text>("Text").text = "重新开始游戏";
         ResumeButton.onClick.Add(() => OnResumeClick(summary));
-        ResumeButton.Object.Child<Text>("GameText").text = $"（{Towers.Title(summary.game)}{Difficulty.Title(summary.difficult)} {summary.FloorLabel}）";
+        var title = Towers.Title(summary.game) + Difficulty.Title(summary.difficult);
+        ResumeButton.Object.Child<Text>("GameText").text = $"（{title} {summary.FloorLabel}）";
     }
 
     void Show() => Object.SetActive(true);

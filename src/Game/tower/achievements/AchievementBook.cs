@@ -45,8 +45,8 @@ public abstract class AchievementBook
     {
         achievementConfig.Clear();
         var rows = Definitions.Split('\n').Select(line => line.TrimEnd().Split('\t')).Where(fields => fields.Length == 5);
-        foreach (var config in rows.Select(row => new AchievementConfig(row[0], int.Parse(row[1]), int.Parse(row[2]), row[3], row[4])).OrderBy(row => row.sort))
-            achievementConfig.Add(config.id, config);
+        var configs = rows.Select(row => new AchievementConfig(row[0], int.Parse(row[1]), int.Parse(row[2]), row[3], row[4]));
+        foreach (var config in configs.OrderBy(config => config.sort)) achievementConfig.Add(config.id, config);
     }
 
     public void InitListener()

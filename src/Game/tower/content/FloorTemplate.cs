@@ -5,6 +5,9 @@ namespace Youlei.Game;
 /// <summary>Spells a floor's file out as a template: its path grid, its walls, and a group for each kind of entity.</summary>
 public abstract partial class FloorTemplate(FloorPlan plan)
 {
+    protected const float IdleFrameSeconds = 0.4f;
+    const float SwingFrameSeconds = 0.05f;
+
     protected FloorPlan Plan { get; } = plan;
 
     protected abstract IEnumerable<string> Groups { get; }
@@ -32,11 +35,12 @@ public abstract partial class FloorTemplate(FloorPlan plan)
     protected static string Sheet(EntityPlan entity) => $"Sprites/{entity.Sprite}.png";
 
     /// <summary>Frames that play by themselves, over and over.</summary>
-    protected static (string, object) Idling(EntityPlan entity) => With(nameof(SimpleFrameAnimation), ("sprites", Sheet(entity)), ("frameInterval", 0.4f));
+    protected static (string, object) Idling(EntityPlan entity) =>
+        With(nameof(SimpleFrameAnimation), ("sprites", Sheet(entity)), ("frameInterval", IdleFrameSeconds));
 
     /// <summary>Frames that wait until the entity opens or appears.</summary>
     protected static (string, object) Swinging(EntityPlan entity) =>
-        With(nameof(SimpleFrameAnimation), ("sprites", Sheet(entity)), ("frameInterval", 0.05f), ("loop", false), ("auto", false));
+        With(nameof(SimpleFrameAnimation), ("sprites", Sheet(entity)), ("frameInterval", SwingFrameSeconds), ("loop", false), ("auto", false));
 
     protected static IEnumerable<(string, object)> Stairs(string component, EntityPlan entity) =>
         [With(component, ("toFloorNum", entity.Stairs!.Floor), ("toGrid", new Vector2(entity.Stairs.Cell.X, entity.Stairs.Cell.Y))), Idling(entity)];
@@ -47,7 +51,8 @@ public abstract partial class FloorTemplate(FloorPlan plan)
 
     DataNode Root()
     {
-        if (Plan.Entities.FirstOrDefault(entity => !Groups.Contains(entity.Group)) is { } stray) throw stray.Source.Fault($"this tower has no {stray.Group}");
+        if (Plan.Entities.FirstOrDefault(entity => !Groups.Contains(entity.Group)) is { } stray)
+            throw stray.Source.Fault($"this tower has no {stray.Group}");
         var walls = string.Concat(FloorPlan.Cells.Select(cell => WallLetter(Plan.WallAt(cell))));
         var art = With(nameof(FloorArt), ("region", Plan.Region), ("walls", walls), ("seed", Plan.Number), ("sortingOrder", -10));
         var wallLayer = Node(Plan.Source, ("name", Layers.Wall), Bare(nameof(TileMap)), art);

@@ -49,7 +49,8 @@ public abstract partial class DialogBridge : SceneManager
     {
         if (running == 0) return;
         running--;
-        DelayCallManager.Instance().AddDelay(Release, null, ReleaseFrames, isSameFunctionCallOnce: false, isSameFunctionChangeArg: false, isResetDelay: false);
+        DelayCallManager.Instance()
+            .AddDelay(Release, null, ReleaseFrames, isSameFunctionCallOnce: false, isSameFunctionChangeArg: false, isResetDelay: false);
     }
 
     [Command]

@@ -57,6 +57,9 @@ public abstract class ItemBag : SceneManager, IBag
     protected abstract void OnGained(Pickup item);
 
     // Without a chat group, its line would end in a bare colon.
-    void AskForRating() => UIManager.Instance.Alert(
-        App.Settings["chatGroup"] is { Length: > 0 } group ? RatingRequest + ChatGroupLine + group : RatingRequest, ReviewSDK.Instance.GotoOpenReview);
+    void AskForRating()
+    {
+        var contact = App.Settings["chatGroup"] is { Length: > 0 } group ? ChatGroupLine + group : "";
+        UIManager.Instance.Alert(RatingRequest + contact, ReviewSDK.Instance.GotoOpenReview);
+    }
 }

@@ -37,5 +37,6 @@ public sealed class FloorRecord : Dictionary<string, float[]?>
         return FloorPlan.Contains(cell) && Utils.GridToXY(cell) == local + FloorLoader.FloorPosition;
     }
 
-    static IEnumerable<SceneObject> Entities(SceneObject map, IEnumerable<string> groups) => groups.SelectMany(group => map.Find(group)?.Children ?? []);
+    static IEnumerable<SceneObject> Entities(SceneObject map, IEnumerable<string> groups) =>
+        groups.SelectMany(group => map.Find(group)?.Children ?? []);
 }

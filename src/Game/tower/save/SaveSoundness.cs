@@ -47,5 +47,6 @@ static class SaveSoundness
     static bool IsLiving(int[] attr) => attr is [> 0, _, _, ..];
 
     /// <summary>True for a key that is absent, or else of its type and acceptable.</summary>
-    static bool AbsentOr<T>(SaveDocument file, string key, Func<T, bool> acceptable) => !file.Has(key) || file.TryGet<T>(key, out var value) && acceptable(value);
+    static bool AbsentOr<T>(SaveDocument file, string key, Func<T, bool> acceptable) =>
+        !file.Has(key) || file.TryGet<T>(key, out var value) && acceptable(value);
 }

@@ -29,7 +29,8 @@ public abstract class HandbookWindow<TMonster> : BookWindow where TMonster : Foe
 
     protected virtual void Describe(SceneObject row, TMonster monster)
     {
-        var cost = TowerGame.Current.Battle.SimpleMonsterCost(monster, out var needTurn, out var nextATK, out var nextTurn, out var nextCost, trueCost: true);
+        var cost = TowerGame.Current.Battle.SimpleMonsterCost(
+            monster, out var needTurn, out var nextATK, out var nextTurn, out var nextCost, trueCost: true);
         ShowAvatar(row, monster);
         Set("name", monster.monsterName);
         Set("atk", "攻击 " + monster.ATK);

@@ -62,7 +62,8 @@ public sealed class FloorArt : Renderer
     {
         map = Object.Require<TileMap>();
         for (var i = 0; i < walls.Length; i++)
-            if (walls[i] != Open) map.SetTile(Utils.GridToTilePosition(CellAt(i)), Terrians.NameOf(walls[i] == Torch ? 0 : (TileTerrian)(walls[i] - '0')));
+            if (walls[i] != Open)
+                map.SetTile(Utils.GridToTilePosition(CellAt(i)), Terrians.NameOf(walls[i] == Torch ? 0 : (TileTerrian)(walls[i] - '0')));
         ground = Sheet(region + "_floor");
         tiles = [Sheet(region + "_wall"), Sheet(region + "_brick"), Sheet("bars"), Sheet("abyss"), Sheet("embers"), Sheet("water")];
         (bank, shadow, glow) = (Sheet("bank"), Sheet("shadow")[0], Sheet("glow")[0]);

@@ -28,7 +28,8 @@ public abstract class FloorLoader : SceneManager
     /// <summary>The live floor's descendant at a path, active or not.</summary>
     public SceneObject? Find(string name) => curMap?.Find(name);
 
-    public IEnumerable<Foe> Foes() => Find(Layers.Monsters)?.Children.Where(child => child.ActiveInHierarchy).Select(child => child.Get<Foe>()).OfType<Foe>() ?? [];
+    public IEnumerable<Foe> Foes() =>
+        Find(Layers.Monsters)?.Children.Where(child => child.ActiveInHierarchy).Select(child => child.Get<Foe>()).OfType<Foe>() ?? [];
 
     public abstract string TemplateOf(int floorNum);
 

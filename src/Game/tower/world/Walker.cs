@@ -158,7 +158,8 @@ public partial class Walker : Component
         return true;
     }
 
-    bool CheckEntity(Cell next, bool isLastNode) => hero == null || searchGrid.GetGameTile(next).Entity is not { } entity || hero.CheckCollider(entity, isLastNode);
+    bool CheckEntity(Cell next, bool isLastNode) =>
+        hero == null || searchGrid.GetGameTile(next).Entity is not { } entity || hero.CheckCollider(entity, isLastNode);
 
     void Move()
     {

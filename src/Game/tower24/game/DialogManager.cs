@@ -106,7 +106,8 @@ public sealed class DialogManager : DialogBridge
     }
 
     [Command]
-    public int BattleCost(string path, bool trueCost) => Locate<Monster>(path) is { } monster ? BattleManager.Instance.BattleCost(monster, trueCost) : -1;
+    public int BattleCost(string path, bool trueCost) =>
+        Locate<Monster>(path) is { } monster ? BattleManager.Instance.BattleCost(monster, trueCost) : -1;
 
     [Command]
     public bool isMagicAttak(string path) => Locate<Monster>(path)?.isMagicAttak() == true;

@@ -119,7 +119,8 @@ public sealed partial class SaveLoad : SaveStore
     }
 
     /// <summary>A file's 24-floor keys: none when it is missing or holds the other tower's game.</summary>
-    SaveDocument Keys(string? filename) => Read(filename, thorough: false) is { } file && SaveSoundness.TowerOf(file) == Towers.Tower24 ? file : new();
+    SaveDocument Keys(string? filename) =>
+        Read(filename, thorough: false) is { } file && SaveSoundness.TowerOf(file) == Towers.Tower24 ? file : new();
 
     static string DifficultOf(SaveDocument file) => file.Get(SaveKeys.Difficult, "") is { Length: > 0 } difficult ? difficult : Difficulty.Classic;
 }

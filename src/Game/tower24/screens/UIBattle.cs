@@ -26,7 +26,8 @@ public sealed class UIBattle : Component
         nameText.text = player.playerName;
         enemyNameText.text = enemy.monsterName != "" ? enemy.monsterName : enemy.Object.Name;
         (atkText.text, defText.text, hpText.text, speedText.text) = ($"{player.ATK}", $"{player.DEF}", $"{player.HP}", $"{player.SPEED}");
-        (enemyAtkText.text, enemyDefText.text, enemyHpText.text, enemySpeedText.text) = ($"{enemy.ATK}", $"{enemy.DEF}", $"{enemy.HP}", $"{enemy.SPEED}");
+        (enemyAtkText.text, enemyDefText.text, enemyHpText.text, enemySpeedText.text) =
+            ($"{enemy.ATK}", $"{enemy.DEF}", $"{enemy.HP}", $"{enemy.SPEED}");
         enemyAvatar.sprite = enemy.spr.sprite;
         if (!enemy.magicAttak) return;
         enemyAtkTitleText.text = "魔攻";

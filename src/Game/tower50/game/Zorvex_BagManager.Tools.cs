@@ -34,7 +34,9 @@ public sealed partial class Zorvex_BagManager
             case (Items50.IceBadge, _): OrElse(Grid.ClearAroundWalls(TileTerrian.Terrian_4), NothingHappened); break;
             case (Items50.MagicKey, _): Ask("确定要使用魔法钥匙吗？\n可以打开一层中所有的黄门", OpenYellowDoors); break;
             case (Items50.Pickaxe, _): Ask("确定要使用锄头吗？", () => OrElse(Grid.ClearAroundWalls(TileTerrian.Terrian_1), NothingHappened)); break;
-            case (Items50.QuakeScroll, _): Ask("确定要使用地震卷轴吗？\n可以震碎一层中所有的墙壁", () => OrElse(Grid.ClearAllWalls(TileTerrian.Terrian_1), "当前楼层没有墙壁")); break;
+            case (Items50.QuakeScroll, _):
+                Ask("确定要使用地震卷轴吗？\n可以震碎一层中所有的墙壁", () => OrElse(Grid.ClearAllWalls(TileTerrian.Terrian_1), "当前楼层没有墙壁"));
+                break;
             case (Items50.MirrorWings, _): Ask("确定要使用对称飞行器吗？会瞬移到当前地图对称的位置", Mirror); break;
             case (Items50.WarpDown, Floors50.Basement): Tip("已经是地下室了，大佬！"); break;
             case (Items50.WarpDown, _): Ask("确定要使用向下传送器吗？\n传送到楼下对应位置", () => Warp(-1, "下一楼层对应单元格不是平地，不能进入")); break;
@@ -61,7 +63,8 @@ public sealed partial class Zorvex_BagManager
 
     static bool OpenYellowDoors()
     {
-        var doors = Grid.GetAllEntities().Select(tile => tile.Entity!.Get<Zorvex_Door>()).Where(door => door is { DoorId: Items.YellowKey, Fate: Fate.Staying }).ToList();
+        var doors = Grid.GetAllEntities().Select(tile => tile.Entity!.Get<Zorvex_Door>())
+            .Where(door => door is { DoorId: Items.YellowKey, Fate: Fate.Staying }).ToList();
         foreach (var door in doors) door!.Open(destory: true);
         return OrElse(doors.Count > 0, "当前楼层没有黄色的门");
     }

@@ -12,7 +12,8 @@ public sealed partial class Zorvex_BagManager : ItemBag
     public override bool Increase(int itemId, int num)
     {
         base.Increase(itemId, num);
-        if (!Items.Keys.Contains(itemId) && !Items.IsEquipment(itemId)) Utils.FungusStringsAdd(null, StoryKeys50.ItemsTaken, itemId.ToString(), unique: true);
+        if (!Items.Keys.Contains(itemId) && !Items.IsEquipment(itemId))
+            Utils.FungusStringsAdd(null, StoryKeys50.ItemsTaken, itemId.ToString(), unique: true);
         return true;
     }
 

@@ -90,5 +90,6 @@ public sealed partial class Zorvex_DialogManager : DialogBridge
     }
 
     AudioClip Clip(string folder, string name) =>
-        BundleManager.LoadAudioClip($"Audio/{folder}/{name}{AssetPackage.ClipSuffix}") ?? throw flowChat.Story.FaultAtLastCall($"there is no clip '{name}'");
+        BundleManager.LoadAudioClip($"Audio/{folder}/{name}{AssetPackage.ClipSuffix}")
+        ?? throw flowChat.Story.FaultAtLastCall($"there is no clip '{name}'");
 }

@@ -27,5 +27,5 @@ sealed class FloorTemplate50(FloorPlan plan) : FloorTemplate(plan)
     };
 
     static (string, object) Walking(EntityPlan entity) =>
-        With(nameof(Zorvex_MoveableObject), ("frameSprites", Sheet(entity)), ("idleFrameInterval", 0.4f), ("speed", 6));
+        With(nameof(Zorvex_MoveableObject), ("frameSprites", Sheet(entity)), ("idleFrameInterval", IdleFrameSeconds), ("speed", 6));
 }

@@ -38,7 +38,9 @@ public sealed class AccountTests : ServerTest
         Game.Click("退出登录");
 
         var file = Game.App.Saves.Read("LoginInfo")!;
-        Assert.Equal((0, "", "", "QQ", "守夜人"), (file.Get("uid", -1), file.Get("sid", "?"), file.Get("openid", "?"), file.Get("platform", ""), file.Get("loginName", "")));
+        Assert.Equal(
+            (0, "", "", "QQ", "守夜人"),
+            (file.Get("uid", -1), file.Get("sid", "?"), file.Get("openid", "?"), file.Get("platform", ""), file.Get("loginName", "")));
         Assert.Equal((0, requests), (Account.GEM, Server.Requests.Count));
         Assert.False(Game.Shows("账号管理"));
     }
@@ -83,7 +85,8 @@ public sealed class AccountTests : ServerTest
     [Fact]
     public void SecretsFoundInTheClearAreReadAndThenProtected()
     {
-        Options.Files.Write("/data/LoginInfo", """{"uid":5,"sid":"clear-sid","loginName":"旧","idCard":"clear-card","idCardName":"clear-name"}"""u8.ToArray());
+        Options.Files.Write(
+            "/data/LoginInfo", """{"uid":5,"sid":"clear-sid","loginName":"旧","idCard":"clear-card","idCardName":"clear-name"}"""u8.ToArray());
         Game.Menu();
         Game.ExpectText("你已经使用[旧]登录");
         SceneManager.Of<SaveLoad>().SaveLoginInfo();

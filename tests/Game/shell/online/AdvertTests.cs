@@ -15,7 +15,11 @@ public sealed class AdvertTests : ServerTest
     [InlineData("fifty", "start app50 key, channel Tandrel, load video50")]
     public void TheServiceStartsOnceWithItsEditionsIds(string appId, string calls)
     {
-        Options = Options with { Settings = Options.Settings.With("appId", appId).With("edition50AppId", "fifty").With("edition50AdAppId", "app50").With("edition50AdVideoId", "video50") };
+        Options = Options with
+        {
+            Settings = Options.Settings.With("appId", appId).With("edition50AppId", "fifty")
+                .With("edition50AdAppId", "app50").With("edition50AdVideoId", "video50"),
+        };
         Game.New(24, "classic");
         Assert.Equal(calls, string.Join(", ", adverts.Calls));
     }
@@ -47,7 +51,9 @@ public sealed class AdvertTests : ServerTest
         Assert.Matches(@"^video_\d{4}_\d{13}$", start["order_id"]);
         Assert.Equal(("StoreAD_2", networkName, reportedCurrency), (start["ad_from"], start["network_name"], start["currency_type"]));
         Assert.Equal(start["order_id"], Assert.Single(Server.To("reportAdFinish"))["order_id"]);
-        Assert.Contains($"[Stat] OnPay: {start["order_id"]}, currency: 1, currencyType: {reportedCurrency}, paymentType: {networkName}, itemId: StoreAD_2", Game.Log);
+        Assert.Contains(
+            $"[Stat] OnPay: {start["order_id"]}, currency: 1, currencyType: {reportedCurrency}, paymentType: {networkName}, itemId: StoreAD_2",
+            Game.Log);
         Assert.Empty(replaced.Outcomes);
         Assert.Equal([false], waiting.Outcomes);
         Assert.Equal("load first", adverts.Calls[^1]);

@@ -32,8 +32,12 @@ public sealed class AntiAddictionTests : ServerTest
         Assert.Equal(recorded ? 1 : 0, Server.To("idCardVerifyRecord").Length);
         Assert.All(Server.To("idCardVerifyRecord"), record =>
         {
-            Assert.Equal("_ts ageRange antiAdditionOpenId antiAdditionPlatform channel device_id device_type packageName system version hash", string.Join(' ', record.Fields.Select(field => field.Name)));
-            Assert.Equal(("8", "", "taptap", true), (record["ageRange"], record["antiAdditionOpenId"], record["antiAdditionPlatform"], record.IsSigned));
+            Assert.Equal(
+                "_ts ageRange antiAdditionOpenId antiAdditionPlatform channel device_id device_type packageName system version hash",
+                string.Join(' ', record.Fields.Select(field => field.Name)));
+            Assert.Equal(
+                ("8", "", "taptap", true),
+                (record["ageRange"], record["antiAdditionOpenId"], record["antiAdditionPlatform"], record.IsSigned));
         });
 
         Game.Restart();
@@ -72,7 +76,9 @@ public sealed class AntiAddictionTests : ServerTest
 
         public void Start(string clientId, string clientKey, string serverUrl) { }
 
-        public void InitAntiAddiction(string gameIdentifier, bool useTimeLimit, bool usePaymentLimit, bool showSwitchAccount, Action<int, string> onResult, Action<string> onError) => Result = onResult;
+        public void InitAntiAddiction(
+            string gameIdentifier, bool useTimeLimit, bool usePaymentLimit, bool showSwitchAccount, Action<int, string> onResult,
+            Action<string> onError) => Result = onResult;
 
         public void StartAntiAddiction(string userIdentifier, bool hasLogin) => Users.Add(userIdentifier);
     }

@@ -80,6 +80,7 @@ public sealed class ConfigurationTests : ServerTest
         Assert.Equal(2, Server.Requests.Count(request => request.Path == "/icon"));
         Assert.NotNull(Game.App.Saves.ReadBytes($"picCaches/{Utils.MD5Encrypt(Server.Origin + "/icon")}.png"));
 
-        Sprite? Icon() => Game.App.Scene.Find("RecGamesIcon")!.Child("GameBtn/icon") is { ActiveSelf: true } icon ? icon.Require<Image>().sprite : null;
+        Sprite? Icon() =>
+            Game.App.Scene.Find("RecGamesIcon")!.Child("GameBtn/icon") is { ActiveSelf: true } icon ? icon.Require<Image>().sprite : null;
     }
 }

@@ -31,9 +31,11 @@ sealed class LoopbackServer : IDisposable
 
     public Received[] To(string endpoint) => [.. received.Where(request => request.Path == "/api/" + endpoint)];
 
-    public void Reply(string endpoint, string body, int status = 200, Task? after = null) => Offer("/api/" + endpoint, Encoding.UTF8.GetBytes(body), status, after);
+    public void Reply(string endpoint, string body, int status = 200, Task? after = null) =>
+        Offer("/api/" + endpoint, Encoding.UTF8.GetBytes(body), status, after);
 
-    public void Offer(string path, byte[] body, int status = 200, Task? after = null) => answers[path] = new Answer(status, body, after ?? Task.CompletedTask);
+    public void Offer(string path, byte[] body, int status = 200, Task? after = null) =>
+        answers[path] = new Answer(status, body, after ?? Task.CompletedTask);
 
     /// <summary>From here on connections are refused.</summary>
     public void Dispose() => listener.Stop();
@@ -52,7 +54,8 @@ sealed class LoopbackServer : IDisposable
 
         var answer = answers.GetValueOrDefault(start[1]) ?? new Answer(200, Encoding.UTF8.GetBytes(Ok), Task.CompletedTask);
         await answer.After;
-        await client.GetStream().WriteAsync(Encoding.ASCII.GetBytes($"HTTP/1.1 {answer.Status} Status\r\nContent-Length: {answer.Body.Length}\r\nConnection: close\r\n\r\n"));
+        await client.GetStream().WriteAsync(
+            Encoding.ASCII.GetBytes($"HTTP/1.1 {answer.Status} Status\r\nContent-Length: {answer.Body.Length}\r\nConnection: close\r\n\r\n"));
         await client.GetStream().WriteAsync(answer.Body);
     }
 
@@ -65,6 +68,7 @@ sealed class LoopbackServer : IDisposable
         /// <summary>Whether the fields are in order and end in the digest of all before it.</summary>
         public bool IsSigned => Fields is [.. var signed, ("hash", var hash)]
             && signed.SequenceEqual(signed.OrderBy(pair => pair.Name, StringComparer.Ordinal))
-            && hash == Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(string.Join("&", signed.Select(pair => $"{pair.Name}={pair.Value}")))));
+            && hash == Convert.ToHexStringLower(
+                MD5.HashData(Encoding.UTF8.GetBytes(string.Join("&", signed.Select(pair => $"{pair.Name}={pair.Value}")))));
     }
 }

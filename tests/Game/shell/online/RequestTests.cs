@@ -29,7 +29,9 @@ public sealed class RequestTests : ServerTest
     [InlineData("storeBuy", InSession + " store_id=7")]
     [InlineData("storeCheck", InSession + " store_id=8")]
     [InlineData("storeAdShow", InSession + " store_id=9")]
-    [InlineData("reportAdStart", Identified + " order_id=video_1 ad_from=StoreAD_9 network_firm_id=22 network_name=百度 revenue=0.3 currency_type=CNY country=CN segment_id=3")]
+    [InlineData(
+        "reportAdStart",
+        Identified + " order_id=video_1 ad_from=StoreAD_9 network_firm_id=22 network_name=百度 revenue=0.3 currency_type=CNY country=CN segment_id=3")]
     [InlineData("reportAdFinish", "order_id=video_1 device_type=*")]
     public void EachEndpointGetsExactlyItsFields(string endpoint, string own)
     {
@@ -39,18 +41,26 @@ public sealed class RequestTests : ServerTest
         Game.Settle();
 
         var request = Server.To(endpoint)[^1];
-        var expected = $"{own} device_id={Server.Requests[0]["device_id"]} system=* version={Application.Version} packageName=youlei channel=Tandrel _ts=1234567 hash=*"
+        var common = $"system=* version={Application.Version} packageName=youlei channel=Tandrel _ts=1234567 hash=*";
+        var expected = $"{own} device_id={Server.Requests[0]["device_id"]} {common}"
             .Split(' ').Select(field => field.Split('=', 2)).ToDictionary(field => field[0], field => field[1]);
-        Assert.Equal(expected, request.Fields.ToDictionary(field => field.Name, field => expected.GetValueOrDefault(field.Name) == "*" && field.Value != "" ? "*" : field.Value));
+        Assert.Equal(
+            expected,
+            request.Fields.ToDictionary(
+                field => field.Name, field => expected.GetValueOrDefault(field.Name) == "*" && field.Value != "" ? "*" : field.Value));
         Assert.True(request.IsSigned);
-        Assert.Equal(("POST", "application/x-www-form-urlencoded", "youlei_" + Application.Version), (request.Method, request.Headers["Content-Type"], request.Headers["User-Agent"]));
+        Assert.Equal(
+            ("POST", "application/x-www-form-urlencoded", "youlei_" + Application.Version),
+            (request.Method, request.Headers["Content-Type"], request.Headers["User-Agent"]));
     }
 
     [Fact]
     public void ACallersOwnCommonFieldIsKeptAndAnEmptyOneIsSigned()
     {
         Game.Menu();
-        HttpHelper.Request(UIManager.Instance, Server.Origin + "/api/any", HttpHelper.MethodType.POST, new() { ["channel"] = "mine", ["sid"] = "" }, _ => { });
+        HttpHelper.Request(
+            UIManager.Instance, Server.Origin + "/api/any", HttpHelper.MethodType.POST, new() { ["channel"] = "mine", ["sid"] = "" },
+            _ => { });
         Game.Settle();
 
         var request = Assert.Single(Server.To("any"));
@@ -122,7 +132,9 @@ public sealed class RequestTests : ServerTest
         Game.LogIn();
         foreach (var (endpoint, send) in Operations.Reverse())
         {
-            Server.Reply(endpoint, $$"""{"code":0,"echo":["{{Session}}","{{Session.Replace("/", "\\/")}}"],"sid" : "s3cr3t-2","access_token":"s3cr3t-3"}""");
+            Server.Reply(
+                endpoint,
+                $$"""{"code":0,"echo":["{{Session}}","{{Session.Replace("/", "\\/")}}"],"sid" : "s3cr3t-2","access_token":"s3cr3t-3"}""");
             send(() => { });
             Game.Settle();
         }

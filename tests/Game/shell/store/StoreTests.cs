@@ -203,6 +203,10 @@ public sealed class StoreTests : ServerTest
     int[] Holdings()
     {
         var (state, bag) = (Game.State, Towers.Running!.Bag);
-        return [state.GOLD!.Value, state.HP!.Value, state.ATK!.Value, state.DEF!.Value, bag.GetItem(Items.YellowKey), bag.GetItem(Items.BlueKey), bag.GetItem(Items.RedKey)];
+        return
+        [
+            state.GOLD!.Value, state.HP!.Value, state.ATK!.Value, state.DEF!.Value, bag.GetItem(Items.YellowKey), bag.GetItem(Items.BlueKey),
+            bag.GetItem(Items.RedKey),
+        ];
     }
 }

@@ -64,7 +64,9 @@ public class DisplayTests
         using var game = ScreenStage.Start(tower);
 
         game.Click("@key1_text", times: 19);
-        Assert.Equal(["2000", "110", "110", "10000", "10"], ((string[])["Hp/Value", "Atk/Value", "Def/Value", "Gold/Value", "key3_text"]).Select(game.TextOf));
+        Assert.Equal(
+            ["2000", "110", "110", "10000", "10"],
+            ((string[])["Hp/Value", "Atk/Value", "Def/Value", "Gold/Value", "key3_text"]).Select(game.TextOf));
         game.Click("@key1_text");
 
         Assert.Equal(("20", highest), (game.TextOf("key1_text"), TowerGame.Current.Map.maxFloorNum));

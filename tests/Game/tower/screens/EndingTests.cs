@@ -75,7 +75,8 @@ public class EndingTests
     public void TheEndingLinksToTheOtherEdition()
     {
         var options = new DriverOptions();
-        using var game = ScreenStage.Start(24, "GameWin()", options: options with { Settings = options.Settings.With("edition50Url", "https://store.test/app/50") });
+        using var game = ScreenStage.Start(
+            24, "GameWin()", options: options with { Settings = options.Settings.With("edition50Url", "https://store.test/app/50") });
         game.AskClerk();
 
         game.Click("@Goto50");

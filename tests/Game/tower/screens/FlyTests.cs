@@ -2,7 +2,8 @@ namespace Youlei.Tests;
 
 public class FlyTests
 {
-    static IEnumerable<string> Previews(Driver game) => game.App.Scene.Roots.Select(root => root.Name).Where(name => name.StartsWith("Snapshoot", StringComparison.Ordinal));
+    static IEnumerable<string> Previews(Driver game) =>
+        game.App.Scene.Roots.Select(root => root.Name).Where(name => name.StartsWith("Snapshoot", StringComparison.Ordinal));
 
     static Driver Open(int tower, int highest, int current)
     {

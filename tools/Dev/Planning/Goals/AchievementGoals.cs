@@ -77,7 +77,8 @@ static class AchievementGoals
 
     static Rule Throughout(int id, string condition) => new(id, Keep: [condition], End: condition);
 
-    static string NoneGone(int floor, int count) => string.Join('+', Enumerable.Range(1, count).Select(number => $"gone(Floor{floor}_{number})")) + " == 0";
+    static string NoneGone(int floor, int count) =>
+        string.Join('+', Enumerable.Range(1, count).Select(number => $"gone(Floor{floor}_{number})")) + " == 0";
 
     /// <param name="Keep">What must hold until it is earned.</param>
     /// <param name="Aim">What the search works towards.</param>

@@ -46,7 +46,8 @@ sealed partial class Expression
     public static int Number(string text) =>
         int.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number : throw new FormatException($"'{text}' is not a number");
 
-    public static Thing Entity(string name, Tower tower) => tower.ByName[name].FirstOrDefault() ?? throw new FormatException($"no entity is named '{name}'");
+    public static Thing Entity(string name, Tower tower) =>
+        tower.ByName[name].FirstOrDefault() ?? throw new FormatException($"no entity is named '{name}'");
 
     static Func<GameState, int> Figure(string name, Tower tower) => name.TrimEnd(')').Split('(') switch
     {

@@ -81,7 +81,8 @@ sealed class Goal(Tower tower)
     public bool HoldsRow(GameState game, int shop, int row) => heldRows.GetValueOrDefault((shop, row))?.Holds(game) == false;
 
     public bool Rejects(IReadOnlyList<string> options, int taken) =>
-        Avoided.Exists(options[taken].Contains) || !Preferred.Exists(options[taken].Contains) && options.Any(option => Preferred.Exists(option.Contains));
+        Avoided.Exists(options[taken].Contains)
+        || !Preferred.Exists(options[taken].Contains) && options.Any(option => Preferred.Exists(option.Contains));
 
     public bool Allows(GameState game)
     {

@@ -80,7 +80,8 @@ sealed class PlanFile
                 for (var row = 0; row < Shops.Rows; row++) Goal.HoldRow(Expression.Number(shop), row, until);
                 break;
             case ["item", var id]:
-                foreach (var item in tower.Things.Where(thing => thing.Kind == EntityKind.Item && thing.Id == Expression.Number(id))) Goal.Hold(item, until);
+                foreach (var item in tower.Things.Where(thing => thing.Kind == EntityKind.Item && thing.Id == Expression.Number(id)))
+                    Goal.Hold(item, until);
                 break;
             default: Goal.Hold(Expression.Entity(what, tower), until); break;
         }

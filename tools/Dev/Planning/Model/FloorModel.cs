@@ -18,7 +18,11 @@ sealed class FloorModel
     {
         (Plan, Tower, Index, Number) = (plan, tower, index, plan.Number);
         if (plan.Entities.Count > MostThings) throw plan.Source.Fault($"a floor holds at most {MostThings} entities");
-        Things = [.. plan.Entities.OrderBy(entity => Array.IndexOf(LayerOrder, entity.Kind)).Select((entity, i) => new Thing(entity, this, i, firstSerial + i))];
+        Things =
+        [
+            .. plan.Entities.OrderBy(entity => Array.IndexOf(LayerOrder, entity.Kind))
+                .Select((entity, i) => new Thing(entity, this, i, firstSerial + i)),
+        ];
         byPath = Things.ToDictionary(thing => thing.Plan.Path);
         Walls = WallsWhere(_ => true);
         Bricks = WallsWhere(wall => tower.Is50 && wall.Terrian == (int)TileTerrian.Terrian_1);
@@ -62,7 +66,8 @@ sealed class FloorModel
 
     public Thing? Find(string path) => byPath.GetValueOrDefault(path);
 
-    Bits WallsWhere(Func<WallPlan, bool> test) => Bits.Of(FloorPlan.Cells.Where(cell => Plan.WallAt(cell) is { } wall && test(wall)).Select(Board.Number));
+    Bits WallsWhere(Func<WallPlan, bool> test) =>
+        Bits.Of(FloorPlan.Cells.Where(cell => Plan.WallAt(cell) is { } wall && test(wall)).Select(Board.Number));
 
     Bits ThingsWhere(Func<Thing, bool> test) => Bits.Of(Things.Where(test).Select(thing => thing.Index));
 }

@@ -42,7 +42,8 @@ sealed class FloorState
     public Bits Items => Fresh().items;
     public Bits Stairs => Fresh().stairs;
     public Bits Empty => Board.All - Walls - Solid - items - stairs;
-    public ulong Hash => Bits.Mix(Existing.Hash + 3 * Active.Hash + 5 * Met.Hash + 7 * Walls.Hash + 11 * Reach.Hash + 13 * Live.Hash + cellsHash + (ulong)Model.Index);
+    public ulong Hash =>
+        Bits.Mix(Existing.Hash + 3 * Active.Hash + 5 * Met.Hash + 7 * Walls.Hash + 11 * Reach.Hash + 13 * Live.Hash + cellsHash + (ulong)Model.Index);
 
     /// <summary>The cells on which ending a step hurts, moves a monster or moves the story on.</summary>
     public Bits Unsafe(bool shielded) => Fresh().retreats | triggers | (shielded ? default : magic);

@@ -54,7 +54,8 @@ sealed class GameState
         Tower = tower;
         floors = [.. tower.Floors.Select(floor => new FloorState(floor).Fresh())];
         counters = new int[BagSize + tower.VariableCount];
-        Floor = Frontier = tower.Floor(tower.FirstFloor) ?? throw new ContentException(tower.Content.Folder, 1, $"floor {tower.FirstFloor} is missing");
+        Floor = Frontier = tower.Floor(tower.FirstFloor)
+            ?? throw new ContentException(tower.Content.Folder, 1, $"floor {tower.FirstFloor} is missing");
         MaxFloor = tower.FirstFloor;
         Atk = Def = tower.Is50 ? 100 : 10;
     }

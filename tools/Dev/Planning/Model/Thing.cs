@@ -86,7 +86,8 @@ sealed class Thing
     /// <summary>Finds what it refers to, once the whole tower is read.</summary>
     public void Link()
     {
-        if (Lock == DoorLock.Kills) Guards = [.. Needs.Select(name => Floor.Tower.ByName[name].FirstOrDefault(thing => thing.Kind == EntityKind.Monster))];
+        if (Lock == DoorLock.Kills)
+            Guards = [.. Needs.Select(name => Floor.Tower.ByName[name].FirstOrDefault(thing => thing.Kind == EntityKind.Monster))];
         if (Plan.Stairs is { } stairs) (Target, Arrival) = (Floor.Tower.Floor(stairs.Floor), Board.Number(stairs.Cell));
     }
 

@@ -27,7 +27,8 @@ sealed partial class TowerContent(AssetPackage package, int number)
         orderby floor
         select (floor, mode == Difficulty.Ancient && package.CheckLocationValid(variant) ? variant : file);
 
-    public (string File, string Source)[] StoryFiles() => [.. package.Below($"{AssetPackage.Root}Story/{number}/").Select(file => (file, package.Load<string>(file)!))];
+    public (string File, string Source)[] StoryFiles() =>
+        [.. package.Below($"{AssetPackage.Root}Story/{number}/").Select(file => (file, package.Load<string>(file)!))];
 
     public DataNode Read(string file) => package.Parsed(file, DataNode.Parse);
 

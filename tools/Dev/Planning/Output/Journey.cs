@@ -25,7 +25,8 @@ static class Journey
                     $"no way leads from {Board.CellAt(game.Cell)} of floor {game.Floor.Number} to {Board.CellAt(cell)} of floor {floor.Number}");
             var place = (arrival.Leg.Floor, arrival.Leg.Cell);
             if (!reached.TryAdd(place, arrival)) continue;
-            foreach (var (leg, cost) in LegsFrom(game, game[place.Floor], place.Cell, flownFrom)) queue.Enqueue((leg, place), (priority.Cost + cost, order++));
+            foreach (var (leg, cost) in LegsFrom(game, game[place.Floor], place.Cell, flownFrom))
+                queue.Enqueue((leg, place), (priority.Cost + cost, order++));
         }
         List<Leg> legs = [];
         for (var place = (floor, cell); place != start; place = reached[place].From) legs.Add(reached[place].Leg);

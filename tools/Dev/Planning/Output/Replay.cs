@@ -32,10 +32,12 @@ sealed class Replay
     // The search has no use for characters who only talk, but a route should run their blocks too.
     GameState Greet(GameState game)
     {
-        foreach (var npc in game.Tower.Things.Where(thing => thing.Kind is EntityKind.Npc or EntityKind.BumpTrigger && !Route.BlocksRun.Contains(thing.Name)))
+        var talkers = game.Tower.Things.Where(thing => thing.Kind is EntityKind.Npc or EntityKind.BumpTrigger);
+        foreach (var npc in talkers.Where(thing => !Route.BlocksRun.Contains(thing.Name)))
         {
             var floor = game[npc.Floor];
-            if (!game.Shows(npc) || !game.Zone.Has(npc.Floor.Index) || !Board.Beside(floor.CellOf(npc)).Meets(floor.Reach) || !greeted.Add(npc)) continue;
+            if (!game.Shows(npc) || !game.Zone.Has(npc.Floor.Index) || !Board.Beside(floor.CellOf(npc)).Meets(floor.Reach) || !greeted.Add(npc))
+                continue;
             var talk = Move.Go(npc.Floor, floor.CellOf(npc));
             if (silent.After(game, talk) is { } after && (after.Hash, after.Hp) == (game.Hash, game.Hp)) game = play.After(game, talk)!;
         }

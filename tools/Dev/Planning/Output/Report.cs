@@ -8,7 +8,9 @@ static class Report
         var score = game.Tower.Is50 ? $" (WIN {game.WinType}, SCORE {Awards50.Score(game)})" : "";
         var outcome = game.Ending == Ending.Win ? $"won on floor {game.Floor.Number}{score}"
             : goal.IsFinished(game) ? $"reached floor {game.Frontier.Number}" : $"STUCK at floor {game.Frontier.Number}";
-        var misses = goal.IsFinished(game) ? goal.Ends.Where(end => !end.Holds(game)).Select(end => $"; MISSES {end.Text} by {end.Shortfall(game)}") : [];
+        var misses = goal.IsFinished(game)
+            ? goal.Ends.Where(end => !end.Holds(game)).Select(end => $"; MISSES {end.Text} by {end.Shortfall(game)}")
+            : [];
         var hero = $"HP {game.Hp}, ATK {game.Atk}, DEF {game.Def}, LEVEL {game.Level}, GOLD {game.Gold}, keys {Keys(game)}";
         return $"{outcome} with {hero}{string.Concat(misses)}";
     }

@@ -1,6 +1,9 @@
 namespace Youlei.Dev;
 
-/// <summary>An itinerary whose acts from <paramref name="From"/> to <paramref name="Through"/> have yet to be confirmed; -1 when only purchases differ.</summary>
+/// <summary>
+/// An itinerary whose acts from <paramref name="From"/> to <paramref name="Through"/> have yet to be confirmed; -1 when only
+/// purchases differ.
+/// </summary>
 readonly record struct Proposal(Itinerary Route, int From = -1, int Through = -1);
 
 /// <summary>Small changes by chance to an itinerary.</summary>
@@ -39,7 +42,8 @@ sealed class Proposals(Tower tower, Rehearsal rehearsal, Random random)
     {
         var acts = route.Acts;
         var from = 1 + random.Next(acts.Length - 2);
-        for (var tries = 0; tries < acts.Length && KeysOf(acts[from].Paid) != keys && keys != default; tries++) from = 1 + random.Next(acts.Length - 2);
+        for (var tries = 0; tries < acts.Length && KeysOf(acts[from].Paid) != keys && keys != default; tries++)
+            from = 1 + random.Next(acts.Length - 2);
         if (acts[from].Climbs || Postpone(acts, from, acts.Length - 2) < acts.Length - 2) return null;
         return new(route with { Acts = [.. acts.AsSpan(0, from), .. passed, acts[^1]] }, from, int.MaxValue);
     }

@@ -9,5 +9,7 @@ readonly record struct Purse(int Gold, int Exp, int Yellow, int Blue, int Red)
 
     /// <summary>By how much each part exceeds the other's, or 0.</summary>
     public Purse Above(Purse other) =>
-        new(Math.Max(0, Gold - other.Gold), Math.Max(0, Exp - other.Exp), Math.Max(0, Yellow - other.Yellow), Math.Max(0, Blue - other.Blue), Math.Max(0, Red - other.Red));
+        new(Excess(Gold, other.Gold), Excess(Exp, other.Exp), Excess(Yellow, other.Yellow), Excess(Blue, other.Blue), Excess(Red, other.Red));
+
+    static int Excess(int own, int other) => Math.Max(0, own - other);
 }

@@ -186,7 +186,8 @@ sealed class Reckoning
         return sum;
     }
 
-    double Scale(Condition condition) => perPurchase.TryGetValue(condition, out var scale) ? scale : perPurchase[condition] = PerPurchase(condition.Lead);
+    double Scale(Condition condition) =>
+        perPurchase.TryGetValue(condition, out var scale) ? scale : perPurchase[condition] = PerPurchase(condition.Lead);
 
     GameState InWorld(GameState world)
     {

@@ -76,7 +76,8 @@ sealed class Rehearsal
         after.Trail = null;
         after.Share();
         var floor = after.Floor;
-        var opened = (after[floor].Reach - (before.Zone.Has(floor.Index) ? before[floor].Reach : default)) | (before[floor].Solid - after[floor].Solid);
+        var reached = before.Zone.Has(floor.Index) ? before[floor].Reach : default;
+        var opened = (after[floor].Reach - reached) | (before[floor].Solid - after[floor].Solid);
         var climbs = after.Progress != before.Progress;
         var isRoutine = !climbs && after.Zone == before.Zone && after.CountersHash == before.CountersHash && after.Here.Reach.Count > 1;
         var rows = isRoutine && previous.Rows != 0 ? previous.Rows : RowsOnSale(after);

@@ -17,7 +17,8 @@ static class Combat
 
     public static int AttackFactor(GameState game, Thing monster) => game.Item(Bane(monster)) > 0 ? 2 : 1;
 
-    public static bool IgnoresDefence(GameState game, int monsterAtk, double defence) => game.MagicRate > 0 && monsterAtk * game.MagicRate / 100f < defence;
+    public static bool IgnoresDefence(GameState game, int monsterAtk, double defence) =>
+        game.MagicRate > 0 && monsterAtk * game.MagicRate / 100f < defence;
 
     public static int Special(GameState game, Thing monster) => game.Tower.Is50 ? 0
         : monster.Drain > 0 ? (int)((long)game.Hp * monster.Drain / 100) : monster.Magic;

@@ -131,8 +131,10 @@ sealed partial class Play
             var (monster, floor) = (model.Things[index], Game.Here);
             if (!Board.Beside(cell).Has(floor.CellOf(monster))) continue;
             if (!Game.Shielded && monster.Magic > 0 && !Undergo(new(EffectKind.Hurt, new() { Hp = monster.Magic }))) Game.Ending = Ending.Over;
-            if (!Game.Shielded && monster.Squeeze > 0 && Combat.Partner(floor, monster, cell)?.Index > index) Undergo(new(EffectKind.Squeeze, new() { Hp = monster.Squeeze }));
-            if (monster.FallsBack && Board.Beyond(cell, floor.CellOf(monster)) is >= 0 and var behind && floor.Empty.Has(behind)) Shift(monster, behind);
+            if (!Game.Shielded && monster.Squeeze > 0 && Combat.Partner(floor, monster, cell)?.Index > index)
+                Undergo(new(EffectKind.Squeeze, new() { Hp = monster.Squeeze }));
+            if (monster.FallsBack && Board.Beyond(cell, floor.CellOf(monster)) is >= 0 and var behind && floor.Empty.Has(behind))
+                Shift(monster, behind);
         }
     }
 }

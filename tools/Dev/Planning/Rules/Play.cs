@@ -172,7 +172,8 @@ sealed partial class Play
         (Game.Spent, Game.Used) = (Game.Spent + 1, Game.Used.With(what - ItemIds.First));
     }
 
-    int Names(Func<Thing, bool> test) => Game.Tower.TextId(string.Join('|', Game.Tower.Things.Where(thing => test(thing) && Game.Met(thing)).Select(thing => thing.Name)));
+    int Names(Func<Thing, bool> test) =>
+        Game.Tower.TextId(string.Join('|', Game.Tower.Things.Where(thing => test(thing) && Game.Met(thing)).Select(thing => thing.Name)));
 
     void Begin(GameState game, Move made)
     {

@@ -54,7 +54,9 @@ static class Shops
     {
         var state = game[floor];
         if (game.Item(game.Tower.Is50 ? Items50.FlyTool : Items24.FlyTool) == 0 || floor.Number == game.Tower.LastFloor) return default;
-        return game.Tower.Is50 ? state.Reach & (state.Stairs | Board.Beside(state.Stairs)) : floor.Number == Floors24.LampRoom ? default : state.Reach;
+        return game.Tower.Is50 ? state.Reach & (state.Stairs | Board.Beside(state.Stairs))
+            : floor.Number == Floors24.LampRoom ? default
+            : state.Reach;
     }
 
     /// <summary>An open shop window.</summary>
@@ -67,7 +69,8 @@ static class Shops
             play.Write(game.Tower.Slot(Flags[shop]), 1);
             Awards24.OnShop(game, shop);
         }
-        if (play.Speaker is { } keeper) play.Ledger?.Vendors.TryAdd(shop, Move.Go(keeper.Floor, game.Here.CellOf(keeper)) with { Answers = play.AnswersSoFar });
+        if (play.Speaker is { } keeper)
+            play.Ledger?.Vendors.TryAdd(shop, Move.Go(keeper.Floor, game.Here.CellOf(keeper)) with { Answers = play.AnswersSoFar });
         var (row, times) = play.Order ?? Choose(play, shop);
         for (var bought = 0; bought < times && !play.Halted; bought++) Buy(play, shop, row);
         play.Route?.LeaveShop();
@@ -113,7 +116,8 @@ static class Shops
     {
         var game = play.Game;
         var number = RowNumber(game.Tower, shop, row);
-        if (Affordable(game, Offer(game.Tower, number, game.Variable(game.Tower.ShopCountSlot))) < 1 || play.Goal.HoldsRow(game, shop, row)) play.Refuse();
+        if (Affordable(game, Offer(game.Tower, number, game.Variable(game.Tower.ShopCountSlot))) < 1 || play.Goal.HoldsRow(game, shop, row))
+            play.Refuse();
         if (play.Halted) return;
         play.Route?.Click($"@Button_{row}");
         Settle(game, number);

@@ -1,6 +1,9 @@
 namespace Youlei.Dev;
 
-/// <summary>The model's side of the commands that both towers offer their story. Whatever takes time in the game is done by the next <c>wait</c>.</summary>
+/// <summary>
+/// The model's side of the commands that both towers offer their story. Whatever takes time in the game is done by the next
+/// <c>wait</c>.
+/// </summary>
 abstract class StoryCommands(Play play)
 {
     protected Play Play => play;

@@ -70,10 +70,12 @@ sealed class StoryCommands24(Play play) : StoryCommands(play)
     [Command, Query] public int GetMagicModeRate() => Game.MagicRate;
 
     [Command, Query]
-    public int BattleCost(string path, bool trueCost) => Play.Stage.Find(path) is { } monster && Combat.Cost(Game, monster) is var cost && cost < Game.Hp ? cost : -1;
+    public int BattleCost(string path, bool trueCost) =>
+        Play.Stage.Find(path) is { } monster && Combat.Cost(Game, monster) is var cost && cost < Game.Hp ? cost : -1;
 
     [Command, Query]
-    public bool isMagicAttak(string path) => Play.Stage.Find(path) is { } monster && Combat.IgnoresDefence(Game, Combat.StatsOf(Game, monster).Atk, Game.Def);
+    public bool isMagicAttak(string path) =>
+        Play.Stage.Find(path) is { } monster && Combat.IgnoresDefence(Game, Combat.StatsOf(Game, monster).Atk, Game.Def);
 
     [Command, ForShow] public void ReFreshSpecialMonsters() { }
 

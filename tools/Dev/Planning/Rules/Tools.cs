@@ -49,7 +49,8 @@ static class Tools
     {
         Bits doors = default;
         foreach (var index in floor.Active)
-            if (floor.Model.Things[index] is { Kind: EntityKind.Door, Id: Items.YellowKey } door && floor.Top(floor.CellOf(door)) == door) doors = doors.With(index);
+            if (floor.Model.Things[index] is { Kind: EntityKind.Door, Id: Items.YellowKey } door && floor.Top(floor.CellOf(door)) == door)
+                doors = doors.With(index);
         return doors;
     }
 

@@ -82,11 +82,13 @@ static class Zone
     static bool LeadsBack(FloorState floor, Bits cells, Span<Bits> reach, bool shielded)
     {
         foreach (var index in floor.Active & floor.Model.Stairs)
-            if (floor.Model.Things[index] is { Target: { } target } stairs && reach[target.Index].Has(stairs.Arrival) && CanTake(floor, stairs, cells, shielded))
+            if (floor.Model.Things[index] is { Target: { } target } stairs
+                && reach[target.Index].Has(stairs.Arrival) && CanTake(floor, stairs, cells, shielded))
                 return true;
         return false;
     }
 
     public static bool CanTake(FloorState floor, Thing stairs, Bits from, bool shielded) =>
-        Board.Beside(floor.CellOf(stairs)).Meets(from) && !(floor.Solid | floor.Items | floor.Walls | floor.Unsafe(shielded)).Has(floor.CellOf(stairs));
+        Board.Beside(floor.CellOf(stairs)).Meets(from)
+        && !(floor.Solid | floor.Items | floor.Walls | floor.Unsafe(shielded)).Has(floor.CellOf(stairs));
 }

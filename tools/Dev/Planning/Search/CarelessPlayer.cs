@@ -1,6 +1,9 @@
 namespace Youlei.Dev;
 
-/// <summary>Always takes the cheapest thing in reach, a key counting as its price in gold, and spends all money at once on attack and defence in turn.</summary>
+/// <summary>
+/// Always takes the cheapest thing in reach, a key counting as its price in gold, and spends all money at once on attack and
+/// defence in turn.
+/// </summary>
 static class CarelessPlayer
 {
     const int MostMoves = 5000;
@@ -31,7 +34,8 @@ static class CarelessPlayer
         foreach (var index in game.Zone)
         {
             var floor = game[index];
-            foreach (var cell in Board.Beside(floor.Reach) - floor.Reach - floor.Stairs - (floor.Walls - floor.Model.Embers)) moves.Add(Move.Go(floor.Model, cell));
+            foreach (var cell in Board.Beside(floor.Reach) - floor.Reach - floor.Stairs - (floor.Walls - floor.Model.Embers))
+                moves.Add(Move.Go(floor.Model, cell));
         }
         List<GameState> outcomes = [];
         foreach (var move in moves) play.Outcomes(game, move, outcomes);

@@ -67,7 +67,9 @@ sealed class GateTree
         seen |= cells;
         foreach (var cell in cells)
         {
-            var thing = floor.Walls.Has(cell) ? null : (floor.Solid | floor.Items).Has(cell) ? floor.Top(cell) : floor.On(cell, floor.Model.Stairs | floor.Live);
+            var thing = floor.Walls.Has(cell) ? null
+                : (floor.Solid | floor.Items).Has(cell) ? floor.Top(cell)
+                : floor.On(cell, floor.Model.Stairs | floor.Live);
             var gate = new Gate(parent, cell, thing) { IsUnsafe = unsafeCells.Has(cell) };
             Price(gate);
             gate.Distance = parent.Distance + LeastCost + gate.CostNow * (thing?.Kind == EntityKind.Door ? keyFactor : 1);
@@ -81,7 +83,8 @@ sealed class GateTree
         gate.CostNow = gate.CostLater = (gate.IsUnsafe && !game.Shielded && game.Tower.Is50 ? Combat.StepCost(floor, gate.Cell, game.Hp) : 0)
             + ((floor.Walls & floor.Model.Bricks).Has(gate.Cell) ? prices.Tool : 0);
         if (gate.Thing is not { } thing) return;
-        gate.IsDeadEnd = prices.Play.Goal.Holds(game, thing) || thing.Kind is EntityKind.Npc or EntityKind.BumpTrigger or EntityKind.HiddenWall or EntityKind.Stairs;
+        gate.IsDeadEnd = prices.Play.Goal.Holds(game, thing)
+            || thing.Kind is EntityKind.Npc or EntityKind.BumpTrigger or EntityKind.HiddenWall or EntityKind.Stairs;
         if (gate.IsDeadEnd) return;
         if (thing.Kind == EntityKind.Monster)
         {

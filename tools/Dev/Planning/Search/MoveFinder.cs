@@ -8,10 +8,12 @@ static class MoveFinder
     public static void AddErrands(Prices prices, GameState game, List<Move> moves)
     {
         var (play, tower) = (prices.Play, game.Tower);
-        if (play.Goal.Due(game) is { Move: { } step } due) moves.Add(due.Target is { } target ? step with { Cells = [(byte)game[target.Floor].CellOf(target)] } : step);
+        if (play.Goal.Due(game) is { Move: { } step } due)
+            moves.Add(due.Target is { } target ? step with { Cells = [(byte)game[target.Floor].CellOf(target)] } : step);
         var hasQuickShop = Shops.HasQuickShop(game);
         foreach (var shop in Shops.Of(tower))
-            if (hasQuickShop && Shops.IsKnown(game, shop) && Shops.CanAffordAnything(game, shop)) moves.Add(new(MoveKind.QuickShop, game.Floor, [], shop));
+            if (hasQuickShop && Shops.IsKnown(game, shop) && Shops.CanAffordAnything(game, shop))
+                moves.Add(new(MoveKind.QuickShop, game.Floor, [], shop));
         foreach (var index in game.Zone)
         {
             var floor = tower.Floors[index];
@@ -24,7 +26,8 @@ static class MoveFinder
             foreach (var block in floor.EntryBlocks)
                 if (!play.IsIdle(game, floor, block)) moves.Add(new(MoveKind.Revisit, floor, []));
         }
-        if (Array.FindLast(tower.Floors, floor => Zone.CanFlyTo(game, floor) && !game.Zone.Has(floor.Index)) is { } away) moves.Add(new(MoveKind.Fly, away, []));
+        if (Array.FindLast(tower.Floors, floor => Zone.CanFlyTo(game, floor) && !game.Zone.Has(floor.Index)) is { } away)
+            moves.Add(new(MoveKind.Fly, away, []));
         if (tower.Is50 && game.Item(Items50.HolyWater) > 0) moves.Add(new(MoveKind.Use, game.Floor, [], Items50.HolyWater));
     }
 
@@ -37,10 +40,12 @@ static class MoveFinder
         foreach (var tool in Items50.ConsumableTools.Where(tool => game.Item(tool) > 0 && !prices.Play.Goal.HoldsUse(game, tool)))
             moves.AddRange(tool switch
             {
-                Items50.QuakeScroll => floors.Where(floor => floor.Walls.Meets(floor.Model.Bricks)).Select(floor => Move.Use(tool, floor.Model, floor.Reach.First)),
+                Items50.QuakeScroll =>
+                    floors.Where(floor => floor.Walls.Meets(floor.Model.Bricks)).Select(floor => Move.Use(tool, floor.Model, floor.Reach.First)),
                 Items50.MagicKey => floors.Where(floor => Tools.YellowDoors(floor).Count >= (prices.Desperate ? 1 : FewestDoorsForMagicKey))
                     .Select(floor => Move.Use(tool, floor.Model, floor.Reach.First)),
-                Items50.Bomb => floors.SelectMany(floor => Bombings(prices, floor)).OrderByDescending(site => site.Gain).Take(BombSites).Select(site => site.Move),
+                Items50.Bomb => floors.SelectMany(floor => Bombings(prices, floor))
+                    .OrderByDescending(site => site.Gain).Take(BombSites).Select(site => site.Move),
                 Items50.MirrorWings or Items50.WarpDown or Items50.WarpUp => floors.SelectMany(floor => Jumps(prices, game, floor, tool)),
                 _ => [],
             });
@@ -49,7 +54,9 @@ static class MoveFinder
     static IEnumerable<Prospect> Bombings(Prices prices, FloorState floor)
     {
         foreach (var cell in Board.Beside(floor.Solid) & floor.Reach)
-            yield return new(Move.Use(Items50.Bomb, floor.Model, cell), Tools.Victims(floor, cell).Sum(monster => prices.FightCost(monster, later: false)));
+            yield return new(
+                Move.Use(Items50.Bomb, floor.Model, cell),
+                Tools.Victims(floor, cell).Sum(monster => prices.FightCost(monster, later: false)));
     }
 
     // One jump into each room that cannot be walked to.

@@ -21,7 +21,8 @@ sealed class Obstacle
         if (way != null)
         {
             yield return $"The cheapest way on, on floor {floor.Number}, leads through:";
-            foreach (var gate in way.Where(gate => gate.Thing != null || gate.CostNow > 0)) yield return $"  {Board.CellAt(gate.Cell)} {Describe(gate.Thing, gate.Cell)}";
+            foreach (var gate in way.Where(gate => gate.Thing != null || gate.CostNow > 0))
+                yield return $"  {Board.CellAt(gate.Cell)} {Describe(gate.Thing, gate.Cell)}";
             if (!way.Exists(gate => gate.IsShut)) yield break;
         }
         else yield return $"No way on is open on floor {floor.Number}.";

@@ -9,7 +9,10 @@ sealed record Effort(int Seed, int Width, int Rounds, int Seconds);
 /// <param name="DeadEnd">Where the search could not get on even with borrowed strength.</param>
 sealed record Finding(GameState Game, List<(int Floor, double Hp)> Debts, GameState? DeadEnd = null);
 
-/// <summary>Finds what to do with a beam search, borrowing strength where it must, and then when to do it by annealing. Both run on two threads.</summary>
+/// <summary>
+/// Finds what to do with a beam search, borrowing strength where it must, and then when to do it by annealing. Both run on
+/// two threads.
+/// </summary>
 static class Planner
 {
     const int Threads = 2, FruitlessRounds = 3, Laps = 8, TrialsPerSecond = 50_000;
@@ -33,7 +36,8 @@ static class Planner
         var games = annealers.Select(annealer => annealer.Best ?? annealer.PlayPresent()).Append(Honest(sketch)).ToList();
         foreach (var game in games.SkipLast(1).OrderByDescending(goal.Merit).Take(1)) Tell("polished", game);
         var best = games.MaxBy(goal.Merit)!;
-        return new(best, goal.IsFinished(best) ? [] : annealers.Select(annealer => annealer.Debts()).MinBy(debts => debts.Sum(debt => debt.Hp)) ?? []);
+        if (goal.IsFinished(best)) return new(best, []);
+        return new(best, annealers.Select(annealer => annealer.Debts()).MinBy(debts => debts.Sum(debt => debt.Hp)) ?? []);
 
         void Tell(string phase, GameState game) => report($"{clock.Elapsed.TotalSeconds,3:0} s, {phase}: {Report.Summary(goal, game)}");
 
@@ -71,7 +75,9 @@ static class Planner
             var earlier = climbs.FirstOrDefault();
             var tries = plays.Select((play, thread) => (
                 Play: play,
-                Temper: earlier != null ? NextTemper(earlier, random) : effort.Seed == 0 ? FirstTempers[thread] : FirstTempers[thread].Varied(random, TemperSpread),
+                Temper: earlier != null ? NextTemper(earlier, random)
+                    : effort.Seed == 0 ? FirstTempers[thread]
+                    : FirstTempers[thread].Varied(random, TemperSpread),
                 From: earlier == null ? 0 : BranchingHeight(earlier, round - lastGain - 1, random))).ToList();
             var running = tries.Select(one => Task.Run(() => new Climb(one.Play, one.Temper, effort.Width, earlier, one.From))).ToList();
             climbs = [.. running.Select(task => task.GetAwaiter().GetResult()).Concat(climbs).OrderByDescending(climb => climb.Merit).Take(Threads)];

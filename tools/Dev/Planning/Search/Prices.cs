@@ -104,7 +104,9 @@ sealed class Prices
             return money * (drops.Gold * gold * (Game.Tower.Is50 && Game.Item(Items50.LuckyCoin) > 0 ? 2 : 1) + drops.Exp * exp);
         }
         var (stats, levels) = (thing.Stats, LevelGain.Found(thing.Levels));
-        var keysGiven = !Game.Tower.Is50 && thing.Id == Items24.KeyRing ? Key(Items.YellowKey) + Key(Items.BlueKey) + Key(Items.RedKey) : Key(thing.Id);
+        var keysGiven = !Game.Tower.Is50 && thing.Id == Items24.KeyRing
+            ? Key(Items.YellowKey) + Key(Items.BlueKey) + Key(Items.RedKey)
+            : Key(thing.Id);
         return thing.Count * (lasting * ((stats.Hp + levels.HP) * hp + keysGiven) + money * (stats.Gold * gold + stats.Exp * exp)
             + strength * ((stats.Atk + levels.ATK) * atk + (stats.Def + levels.DEF) * def + levels.Levels * level));
     }

@@ -63,7 +63,8 @@ sealed class Stage(Prices prices, int width)
         foreach (var index in game.Zone) prospects.AddRange(prices.SurveyOf(game, index).Prospects);
         prospects.Sort((a, b) => b.Gain.CompareTo(a.Gain));
         foreach (var (move, _) in prospects)
-            if ((outcomes.Count < MovesTried || move.Floor == game.Frontier || prices.Desperate) && CanPay(game, move)) prices.Play.Outcomes(game, move, outcomes);
+            if ((outcomes.Count < MovesTried || move.Floor == game.Frontier || prices.Desperate) && CanPay(game, move))
+                prices.Play.Outcomes(game, move, outcomes);
         var errandsFrom = outcomes.Count;
         foreach (var move in errands) prices.Play.Outcomes(game, move, outcomes);
         for (var i = outcomes.Count - 1; i >= errandsFrom && !game.Tower.Is50; i--)

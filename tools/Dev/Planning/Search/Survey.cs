@@ -105,9 +105,11 @@ sealed class Survey
         var prize = thing.Kind switch
         {
             EntityKind.Item when thing.Id < 0 => 4 * curiosity,
-            EntityKind.Item when thing.Id > Items.RedKey && thing.Stats == default && (game.Tower.Is50 || thing.Id != Items24.KeyRing) => Prices.Tool + curiosity,
+            EntityKind.Item when thing.Id > Items.RedKey && thing.Stats == default && (game.Tower.Is50 || thing.Id != Items24.KeyRing) =>
+                Prices.Tool + curiosity,
             EntityKind.Monster when thing.Scripted || thing.Listed && (isBlocked || Prices.Desperate) => curiosity,
-            EntityKind.Stairs when thing.Target is { } target && !IsWayOn(target) && !Zone.Holds(game, target, thing.Arrival) && !Touching.Contains(thing) =>
+            EntityKind.Stairs when thing.Target is { } target && !IsWayOn(target)
+                && !Zone.Holds(game, target, thing.Arrival) && !Touching.Contains(thing) =>
                 game.Visited.Has(target.Index) ? curiosity : 3 * curiosity,
             _ when thing.Speaks && (isBlocked || !Touching.Contains(thing)) && !Prices.Play.IsIdle(game, floor.Model, thing.Name) => curiosity,
             _ => 0,

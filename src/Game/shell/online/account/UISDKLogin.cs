@@ -31,7 +31,9 @@ public sealed class UISDKLogin : Component
         var code = (int)table["code"];
         Log.Info("[QQLoginCallback] Code: " + code);
         if (code != ShareSDKManager.Success) LoginText.text = "登录失败";
-        else SelfSDK.Instance.Login("QQ", (string)table["openID"], (string)table["unionID"], (string)table["userName"], (string)table["userIcon"], "", RefreshLoginStatus);
+        else SelfSDK.Instance.Login("QQ", Field("openID"), Field("unionID"), Field("userName"), Field("userIcon"), "", RefreshLoginStatus);
+
+        string Field(string name) => (string)table[name];
     }
 
     /// <param name="content">Shown in place of the state of the login, unless it is empty.</param>

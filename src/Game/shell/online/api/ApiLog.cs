@@ -16,12 +16,14 @@ static partial class ApiLog
         NoteSession();
         if (text.Contains("sid\"") || text.Contains("token\"")) text = SecretMember().Replace(text, $"$1\"{Blank}\"");
         foreach (var session in Run.Of<Sessions>().Where(session => session != ""))
-            foreach (var spelling in new[] { session, session.Replace("/", "\\/"), Uri.EscapeDataString(session), JsonEncodedText.Encode(session).Value })
-                text = text.Replace(spelling, Blank);
+            foreach (var spelling in Spellings(session)) text = text.Replace(spelling, Blank);
         return text;
     }
 
     public static void Unreadable(string endpoint, JsonException error) => Log.Error($"[HTTP] Unreadable reply from {endpoint}: {error.Message}");
+
+    static string[] Spellings(string session) =>
+        [session, session.Replace("/", "\\/"), Uri.EscapeDataString(session), JsonEncodedText.Encode(session).Value];
 
     [GeneratedRegex("""("(?:sid|\w*token)"\s*:\s*)(?:"(?:[^"\\]|\\.)*"?|[\w.+-]+)""")]
     private static partial Regex SecretMember();

@@ -21,7 +21,9 @@ public static class HttpHelper
     /// Sends a form with the common fields and the digest. The callback gets the body of a successful reply, whatever has
     /// become of the owner and its scene; a failure is only logged and shown.
     /// </summary>
-    public static void Request(Component owner, string url, MethodType method, Dictionary<string, object> form, Action<string> callback, string responseType = TextResponse)
+    public static void Request(
+        Component owner, string url, MethodType method, Dictionary<string, object> form, Action<string> callback,
+        string responseType = TextResponse)
     {
         if (responseType != TextResponse) throw new ArgumentOutOfRangeException(nameof(responseType), responseType, "Replies are read as text.");
         form.TryAdd("system", OperatingSystem.IsMacOS() ? "iOS" : Device.Platform);
@@ -78,7 +80,8 @@ public static class HttpHelper
         SceneManager.Find<UIManager>()?.ShowTips(tip);
     }
 
-    static KeyValuePair<string, string>[] Sorted(IEnumerable<KeyValuePair<string, string>> fields) => [.. fields.OrderBy(field => field.Key, StringComparer.Ordinal)];
+    static KeyValuePair<string, string>[] Sorted(IEnumerable<KeyValuePair<string, string>> fields) =>
+        [.. fields.OrderBy(field => field.Key, StringComparer.Ordinal)];
 
     static string PlainText(object value) =>
         value is double number ? number.ToString("G15", CultureInfo.InvariantCulture) : Convert.ToString(value, CultureInfo.InvariantCulture) ?? "";

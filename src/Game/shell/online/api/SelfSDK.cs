@@ -14,7 +14,9 @@ public sealed partial class SelfSDK : MonoSingletonTemplate<SelfSDK>
     static UIManager? Screens => SceneManager.Find<UIManager>();
 
     /// <param name="callback">Gets a status at once, and later the reason for a failure or the empty text for success.</param>
-    public void Login(string platform, string platform_openid, string platform_unionid, string login_name, string icon, string extra_info, Action<string> callback)
+    public void Login(
+        string platform, string platform_openid, string platform_unionid, string login_name, string icon, string extra_info,
+        Action<string> callback)
     {
         Log.Info("[SelfSDK] Login");
         callback("登录中..");
@@ -81,7 +83,9 @@ public sealed partial class SelfSDK : MonoSingletonTemplate<SelfSDK>
 
     public void StoreADShow(int store_id, Action callback) => Trade(Api.StoreAdShow, ItemForm(store_id), "[StoreADShow] Finish: ", Tip, callback);
 
-    public void ReportAdStart(string order_id, string ad_from, int network_firm_id, string network_name, double revenue, string currency_type, string country, int segment_id)
+    public void ReportAdStart(
+        string order_id, string ad_from, int network_firm_id, string network_name, double revenue, string currency_type, string country,
+        int segment_id)
     {
         var form = new ApiForm().WithIdentity().With("order_id", order_id).With("ad_from", ad_from)
             .With("network_firm_id", network_firm_id).With("network_name", network_name)

@@ -9,7 +9,9 @@ public interface IGamePlatformService
     void Start(string clientId, string clientKey, string serverUrl);
 
     /// <param name="onResult">Gets one of the <see cref="KitCode"/>s or another, and the title that came with it.</param>
-    void InitAntiAddiction(string gameIdentifier, bool useTimeLimit, bool usePaymentLimit, bool showSwitchAccount, Action<int, string> onResult, Action<string> onError);
+    void InitAntiAddiction(
+        string gameIdentifier, bool useTimeLimit, bool usePaymentLimit, bool showSwitchAccount, Action<int, string> onResult,
+        Action<string> onError);
 
     /// <summary>Shows the kit's own screens for a user.</summary>
     void StartAntiAddiction(string userIdentifier, bool hasLogin);
