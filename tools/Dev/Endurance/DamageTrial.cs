@@ -13,7 +13,8 @@ public static class DamageTrial
             var files = saves[random.Next(saves.Count)].Clone();
             foreach (var (path, content) in account.Where(file => !files.Exists(file.Key))) files.Write(path, content);
             var good = files.Contents();
-            var target = random.GetItems([.. good.Keys], 1)[0];
+            var games = good.Keys.Where(path => path.Contains("/save/") || path.EndsWith(SaveFiles.DefaultFile));
+            var target = random.GetItems([.. good.Keys, .. games, .. games], 1)[0];
             files.Write(target, Vandal.Damage(good[target], random));
             good.Remove(target);
             if (Visit(files, Path.GetFileName(target), good, random)) Interlocked.Increment(ref played);

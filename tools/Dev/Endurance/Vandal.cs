@@ -25,8 +25,18 @@ static class Vandal
                 byte[] altered = [.. file];
                 for (var count = random.Next(1, 4); count > 0; count--) altered[random.Next(file.Length)] ^= (byte)(1 << random.Next(8));
                 return altered;
+            case 2 when JsonNode.Parse(file) is JsonObject game && game.ContainsKey(SaveKeys.FloorNum): return Falsify(game, random);
             default: return Retype(JsonNode.Parse(file)!, random);
         }
+    }
+
+    /// <summary>Well-formed and well-typed, but a floor that does not exist or too few attributes.</summary>
+    static byte[] Falsify(JsonObject game, Random random)
+    {
+        var holder = game[SaveKeys.Record] is JsonObject record && random.Next(3) > 0 ? record : game;
+        if (random.Next(2) == 0) holder[SaveKeys.FloorNum] = random.GetItems([-100, -11, 51, 98, 100], 1)[0];
+        else holder[SaveKeys.Attr] = new JsonArray([.. holder[SaveKeys.Attr]!.AsArray().Take(random.Next(7)).Select(value => value!.DeepClone())]);
+        return Encoding.UTF8.GetBytes(game.ToJsonString());
     }
 
     static byte[] Retype(JsonNode root, Random random)

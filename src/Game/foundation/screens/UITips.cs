@@ -19,7 +19,7 @@ public sealed class UITips : Component
     {
         tipsText.text = content;
         if (important) (tipsText.color, tipsText.fontSize) = (Color.Red, ImportantSize);
-        background.Object.Size = tipsText.ContentSize + Padding;
+        background.Object.Size = Vector2.Max(background.Object.Size, tipsText.ContentSize + Padding);
         Tween.Fade(tipsText, 0, timeout, Ease.InFlash, ambient: true);
         Tween.Fade(background, 0, timeout, Ease.InFlash, ambient: true).OnComplete(() =>
         {
