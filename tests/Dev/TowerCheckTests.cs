@@ -67,6 +67,14 @@ public class TowerCheckTests
     }
 
     [Fact]
+    public void AFloorOnWhichNoSaveCouldBeLoadedIsFound()
+    {
+        using var bench = new Workbench(new TowerFixture(50).Floor(Floors50.Top + 1, ".. ..").Content());
+
+        Assert.Contains(TowerCheck.Faults(bench.Package), fault => fault.Message.Contains("the game knows no floor 51"));
+    }
+
+    [Fact]
     public void ALayoutMayNotBeUsedTwiceEvenMirrored()
     {
         var faults = Faults("{ item: p1 }", "", above: @"## ## ## /\ .. .. .. .. ## ## ## / ## ## ## ## ## .. \/ ## ## ## ##");

@@ -8,6 +8,9 @@ sealed class FloorCheck(Tower tower, StoryCheck story)
     public IEnumerable<ContentException> Faults() =>
     [
         .. MissingFloors(),
+        .. from floor in tower.Floors
+           where !Exists(floor.Number)
+           select floor.Plan.Source.Fault($"the game knows no floor {floor.Number}, and would take a save made on it for damaged"),
         .. tower.Floors.SelectMany(MissingFlightStairs),
         .. from thing in tower.Things
            let problem = StairsProblem(thing) ?? NameProblem(thing) ?? GuardProblem(thing)
@@ -16,9 +19,11 @@ sealed class FloorCheck(Tower tower, StoryCheck story)
         .. Unreachable(),
     ];
 
+    bool Exists(int number) => tower.Is50 ? Floors50.Exists(number) : Floors24.Exists(number);
+
     IEnumerable<ContentException> MissingFloors() =>
         from number in Enumerable.Range(Floors50.Lowest, Floors24.Basement - Floors50.Lowest + 1)
-        where (tower.Is50 ? Floors50.Exists(number) : Floors24.Exists(number)) && tower.Floor(number) == null
+        where Exists(number) && tower.Floor(number) == null
         select new ContentException($"{tower.Content.Folder}/Floors/Floor_{number}.yaml", 1, "the floor is missing");
 
     IEnumerable<ContentException> MissingFlightStairs(FloorModel floor)
