@@ -31,6 +31,10 @@ public sealed class CanvasWindow : IDisposable
         platform = Open(settings);
         painter = new(Device, fonts);
         Measure();
+
+        // Mesa learns the window's size only when something is presented, and would misplace the first real picture.
+        Device.Clear(Microsoft.Xna.Framework.Color.Black);
+        Device.Present();
     }
 
     public Letterbox Box { get; private set; }
