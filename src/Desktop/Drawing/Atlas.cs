@@ -8,8 +8,9 @@ readonly record struct Patch(Texture2D Texture, Vector2 From, Vector2 To, Vector
 /// <summary>Packs pictures into textures, shelf by shelf, so that a frame takes few draw calls.</summary>
 sealed class Atlas(GraphicsDevice device) : IDisposable
 {
-    const int PageSide = 1024;
-    const int LargestShared = PageSide / 2;
+    // Everything on one floor fits on one page. Drawing from two by turns takes a hundred calls a frame.
+    const int PageSide = 2048;
+    const int LargestShared = PageSide / 4;
     const int ShelfStep = 8;
 
     readonly List<Texture2D> textures = [];

@@ -7,7 +7,7 @@ namespace Youlei.Desktop;
 sealed class QuadList : IDisposable
 {
     // Past this many pixels of texture everything is forgotten, and what is still in view is made again.
-    const long LeastTextureBudget = 5 << 20;
+    const long LeastTextureBudget = 7 << 20;
     const int TextureBudgetInWindows = 6;
 
     static readonly Sprite White = new(nameof(White), 1, 1, [uint.MaxValue]);
