@@ -55,6 +55,21 @@ public sealed class AntiAddictionTests : ServerTest
     }
 
     [Fact]
+    public void AnErrorOfTheKitIsOnlyLoggedAndLetsNobodyIn()
+    {
+        var kit = new ScriptedKit();
+        Use(kit);
+        Game.Click("同意");
+
+        kit.Error("no network");
+        Game.Settle();
+        Assert.Contains(Game.Log, line => line.StartsWith("ERROR [SDKAdapter] AntiAddiction, error: no network"));
+        Assert.Null(Game.Locate("@PlayButton"));
+        Assert.Null(Game.App.Ui.TopModal);
+        Assert.Empty(Server.To("idCardVerifyRecord"));
+    }
+
+    [Fact]
     public void TheStandInComesBackUntilThePlayerPasses()
     {
         Game.Click("同意");
@@ -72,13 +87,14 @@ public sealed class AntiAddictionTests : ServerTest
     {
         public List<string> Users { get; } = [];
         public Action<int, string> Result { get; private set; } = null!;
+        public Action<string> Error { get; private set; } = null!;
         public int CurrentUserAgeLimit => 8;
 
         public void Start(string clientId, string clientKey, string serverUrl) { }
 
         public void InitAntiAddiction(
             string gameIdentifier, bool useTimeLimit, bool usePaymentLimit, bool showSwitchAccount, Action<int, string> onResult,
-            Action<string> onError) => Result = onResult;
+            Action<string> onError) => (Result, Error) = (onResult, onError);
 
         public void StartAntiAddiction(string userIdentifier, bool hasLogin) => Users.Add(userIdentifier);
     }
