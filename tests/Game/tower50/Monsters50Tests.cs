@@ -122,6 +122,7 @@ public class Monsters50Tests
     {
         using var game = new TowerFixture(50) { Surroundings = ".." }
             .Floor("@ .. .. .. G / ..", "G: { monster: m1, sprite: colossus, name: Giant }").Start();
+        game.SaveAndContinue();
         Assert.Equal(9, FloorPlan.Cells.Count(game.Tower.Map.Grid.HasEntity));
         game.Walk("DRRR");
         game.Expect("cell=2,0 Monsters/Giant=gone GOLD=3");
