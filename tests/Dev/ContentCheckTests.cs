@@ -18,6 +18,20 @@ public class ContentCheckTests
         Assert.Equal((AssetPackage.Root + path, line), (fault.File, fault.Line));
     }
 
+    // A floor names its region's tiles, a catalogue its sprites, a scene its clips, an animation its frames.
+    [Theory]
+    [InlineData("Sprites/Tiles/library_floor.sprite", "Sprites/Tiles/library_floor.png")]
+    [InlineData("Sprites/Tiles/glow.sprite", "Sprites/Tiles/glow.png")]
+    [InlineData("Sprites/Items/pickaxe.sprite", "Sprites/Items/pickaxe.png")]
+    [InlineData("Sprites/Effects/magic.sprite", "Sprites/Effects/magic.png")]
+    [InlineData("Audio/Effects/fight.score", "Audio/Effects/fight.score")]
+    [InlineData("Audio/Music/title.score", "Audio/Music/title.score")]
+    public void AMissingSpriteOrClipIsReported(string removed, string location)
+    {
+        using var bench = new Workbench(removed: [removed]);
+        Assert.Contains(AssetCheck.Faults(bench.Package), fault => fault.Message.Contains($"'{location}'", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData("""Load("Sprites/UI/spinner.png");""", true)]
     [InlineData("""Load("Sprites/UI/spinne.png");""", false)]

@@ -54,7 +54,7 @@ public abstract partial class FloorTemplate(FloorPlan plan)
         if (Plan.Entities.FirstOrDefault(entity => !Groups.Contains(entity.Group)) is { } stray)
             throw stray.Source.Fault($"this tower has no {stray.Group}");
         var walls = string.Concat(FloorPlan.Cells.Select(cell => WallLetter(Plan.WallAt(cell))));
-        var art = With(nameof(FloorArt), ("region", Plan.Region), ("walls", walls), ("seed", Plan.Number), ("sortingOrder", -10));
+        var art = With(nameof(FloorArt), [.. FloorArt.SheetsOf(Plan.Region), ("walls", walls), ("seed", Plan.Number), ("sortingOrder", -10)]);
         var wallLayer = Node(Plan.Source, ("name", Layers.Wall), Bare(nameof(TileMap)), art);
         return Node(Plan.Source, ("name", "Floor"), Grid(), ("children", Groups.Select(Group).Prepend(wallLayer)));
     }

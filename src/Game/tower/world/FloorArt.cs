@@ -23,7 +23,17 @@ public sealed class FloorArt : Renderer
     // In the order of the bank's frames.
     static readonly Cell[] Sides = [new(-1, 0), new(1, 0), new(0, -1), new(0, 1)];
 
-    public string region = "";
+    // The sheets, which the floor's template names so that a missing one is found before the game runs.
+    public Sprite[] ground = [];
+    public Sprite[] wall = [];
+    public Sprite[] brick = [];
+    public Sprite[] bars = [];
+    public Sprite[] abyss = [];
+    public Sprite[] embers = [];
+    public Sprite[] water = [];
+    public Sprite[] bank = [];
+    public Sprite shadow = null!;
+    public Sprite glow = null!;
 
     /// <summary>A character a cell, row by row from the bottom: the wall's type as a digit, <see cref="Torch"/> or <see cref="Open"/>.</summary>
     public string walls = "";
@@ -32,11 +42,15 @@ public sealed class FloorArt : Renderer
     public int seed;
 
     TileMap map = null!;
-    Sprite[] ground = [];
     Sprite[][] tiles = [];
-    Sprite[] bank = [];
-    Sprite shadow = null!;
-    Sprite glow = null!;
+
+    /// <summary>The fields that give a region's floor its sheets.</summary>
+    public static IEnumerable<(string Field, object Path)> SheetsOf(string region) =>
+    [
+        (nameof(ground), Tile(region + "_floor")), (nameof(wall), Tile(region + "_wall")), (nameof(brick), Tile(region + "_brick")),
+        (nameof(bars), Tile("bars")), (nameof(abyss), Tile("abyss")), (nameof(embers), Tile("embers")), (nameof(water), Tile("water")),
+        (nameof(bank), Tile("bank")), (nameof(shadow), Tile("shadow")), (nameof(glow), Tile("glow")),
+    ];
 
     public override void Draw(in WorldView view)
     {
@@ -64,9 +78,7 @@ public sealed class FloorArt : Renderer
         for (var i = 0; i < walls.Length; i++)
             if (walls[i] != Open)
                 map.SetTile(Utils.GridToTilePosition(CellAt(i)), Terrians.NameOf(walls[i] == Torch ? 0 : (TileTerrian)(walls[i] - '0')));
-        ground = Sheet(region + "_floor");
-        tiles = [Sheet(region + "_wall"), Sheet(region + "_brick"), Sheet("bars"), Sheet("abyss"), Sheet("embers"), Sheet("water")];
-        (bank, shadow, glow) = (Sheet("bank"), Sheet("shadow")[0], Sheet("glow")[0]);
+        tiles = [wall, brick, bars, abyss, embers, water];
     }
 
     void DrawBanks(in WorldView view, Cell cell, TileTerrian type, Vector2 at)
@@ -98,5 +110,5 @@ public sealed class FloorArt : Renderer
 
     static Cell CellAt(int index) => new(index % FloorPlan.Size, index / FloorPlan.Size);
 
-    static Sprite[] Sheet(string name) => BundleManager.LoadSubSprites($"Sprites/Tiles/{name}.png");
+    static string Tile(string name) => $"Sprites/Tiles/{name}.png";
 }
