@@ -7,6 +7,7 @@ static class Program
     static int Main()
     {
         var settings = Settings.Load(Console.Error.WriteLine);
+        Alsa.Quieten();
         try
         {
             Play(settings);

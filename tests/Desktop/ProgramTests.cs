@@ -83,6 +83,9 @@ public sealed class ProgramTests : IDisposable
         Assert.Equal(0, game.Terminate());
         Assert.Equal(start + new Cell(0, 1), SavedCell(null));
         Assert.DoesNotContain(game.Lines, line => line.StartsWith("ERROR"));
+
+        // Without a sound card, ALSA would say so in lines of its own.
+        Assert.DoesNotContain(game.Lines, line => line.StartsWith("ALSA"));
         Assert.Contains(PlayLoop.Showing + Scenes.Tower24, File.ReadAllLines(Path.Combine(data.FullName, LogFile.Name)));
     }
 
@@ -96,7 +99,8 @@ public sealed class ProgramTests : IDisposable
         {
             ("DISPLAY", null, "DISPLAY"),
             ("DISPLAY", ":4321", "DISPLAY"),
-            ("YOULEI_FONT", cutShort, "YOULEI_FONT"),
+            ("YOULEI_FONT", cutShort, "is not a Chinese font file: correct YOULEI_FONT"),
+            ("YOULEI_FONT", Path.Combine(data.FullName, "missing.ttf"), "does not exist: correct YOULEI_FONT"),
             ("PATH", data.FullName, "fonts-wqy-microhei"),
         })
         {

@@ -42,9 +42,10 @@ public sealed class SystemFonts : ITextMetrics, IDisposable
             if (face?.Has(TestCharacter) == true) return new(path, face);
             face?.Dispose();
         }
+        var fault = File.Exists(chosen) ? "is not a Chinese font file" : "does not exist";
         throw new CannotStartException(chosen == ""
             ? "No Chinese font was found: install fonts-wqy-microhei (and fontconfig), or set YOULEI_FONT to a font file."
-            : $"{chosen} is not a Chinese font file: correct YOULEI_FONT, or unset it and install fonts-wqy-microhei.");
+            : $"{chosen} {fault}: correct YOULEI_FONT, or unset it and install fonts-wqy-microhei.");
     }
 
     public FontFace FaceFor(int codePoint) =>

@@ -114,6 +114,22 @@ public class BoxTests
     }
 
     [Fact]
+    public void ATipOfSeveralLinesGrowsUpwardsAndPushesTheOlderOnesClear()
+    {
+        using var game = Stage.With();
+        UIManager.Instance.ShowTips("一");
+        UIManager.Instance.ShowTips(string.Concat(Enumerable.Repeat("服务器说了一段很长的话，", 6)));
+        game.Wait(1);
+        var (older, newer) = (Backgrounds()[0], Backgrounds()[1]);
+        Assert.True(newer.Size.Y > older.Size.Y, "the long tip is taller than a line");
+        Assert.Equal(150 - older.Size.Y / 2, newer.LocalPosition.Y - newer.Size.Y / 2, 0.01);
+        Assert.True(older.LocalPosition.Y - older.Size.Y / 2 >= newer.LocalPosition.Y + newer.Size.Y / 2, "the tips overlap");
+
+        SceneObject[] Backgrounds() =>
+            [.. UIManager.Instance.Object.Children.Select(tip => tip.Require<UITips>().background.Object)];
+    }
+
+    [Fact]
     public void ThePadMovesAndPressesTheSelectionOfAMenuThatHoldsTheFocus()
     {
         using var game = Stage.With("""

@@ -25,7 +25,8 @@ public sealed class UIManager : SceneManager
         var tip = Open<UITips>("Prefabs/UI/Tips");
         tipsList.Insert(0, tip);
         tip.Show(content, () => tipsList.Remove(tip), timeout, important);
-        for (var i = 0; i < tipsList.Count; i++) tipsList[i].Move(i + 1);
+        var top = float.NegativeInfinity;
+        for (var i = 0; i < tipsList.Count; i++) top = tipsList[i].Stack(i + 1, top);
     }
 
     public UIConfirmBox Alert(string content, Action? ok_callback = null, bool autoClose = true) =>

@@ -7,6 +7,9 @@ public sealed class UITips : Component
     const float LowestSlot = 30;
     const float ImportantSize = 54;
 
+    /// <summary>What the slots leave between two tips of one line.</summary>
+    const float Gap = 8;
+
     static readonly Vector2 Padding = new(84, 48);
 
     public Image background = null!;
@@ -28,5 +31,20 @@ public sealed class UITips : Component
         });
     }
 
-    public void Move(int targetPos) => Tween.Move(background.Object, new(0, targetPos * SlotHeight + LowestSlot), speed, ambient: true);
+    float Height => background.Object.Size.Y;
+
+    public void Move(int targetPos) => MoveTo(targetPos * SlotHeight + LowestSlot);
+
+    /// <summary>
+    /// Moves to a slot, or higher up when the tip below it is taller than a line, and gives the height of its own top.
+    /// Tips of one line stand in their slots.
+    /// </summary>
+    public float Stack(int targetPos, float topOfTheTipBelow)
+    {
+        var bottom = Math.Max(targetPos * SlotHeight + LowestSlot - (SlotHeight - Gap) / 2, topOfTheTipBelow + Gap);
+        MoveTo(bottom + Height / 2);
+        return bottom + Height;
+    }
+
+    void MoveTo(float y) => Tween.Move(background.Object, new(0, y), speed, ambient: true);
 }
