@@ -34,6 +34,29 @@ public sealed class ConfigurationTests : ServerTest
     }
 
     [Theory]
+    [InlineData("", true, 5, 50, false)]
+    [InlineData("""{"code":1,"configs":{"v":false},"userinfo":{"login":false}}""", true, 5, 50, false)]
+    [InlineData("""{"code":0,"userinfo":{"login":false}}""", true, 5, 50, false)]
+    [InlineData("""{"code":0,"configs":{"v":false},"userinfo":"none"}""", true, 5, 50, false)]
+    [InlineData("""{"code":0,"configs":{"v":false},"userinfo":{"login":true,"GEM":"many"}}""", false, 5, 0, false)]
+    [InlineData("""{"code":0,"configs":{"v":false}}""", false, 0, 0, true)]
+    [InlineData("""{"code":0,"configs":{},"userinfo":{"GEM":9}}""", true, 0, 0, true)]
+    [InlineData("""{"code":0,"configs":{"v":false},"userinfo":{"login":true}}""", false, 5, 0, true)]
+    public void AReplyIsAppliedUpToWhereItFailsAndOnlyAWholeOneReachesTheCaller(
+        string body, bool inReview, int uid, int gems, bool called)
+    {
+        Game.LogIn();
+        Server.Reply("appInit2", body);
+        var configs = new List<ReplyObject>();
+        InitConfigs.Instance.DoInit(configs.Add);
+        Game.Settle();
+
+        Assert.Equal((inReview, uid, gems, called), (Account.inReview, Account.uid, Account.GEM, configs.Count == 1));
+        Assert.Equal(uid == 0 ? "" : Session, Account.sid);
+        Assert.Equal(uid, Game.App.Saves.Read("LoginInfo")!.Get("uid", -1));
+    }
+
+    [Theory]
     [InlineData(24)]
     [InlineData(50)]
     public void ATowerAsksAgain(int tower)

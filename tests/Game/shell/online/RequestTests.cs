@@ -126,6 +126,70 @@ public sealed class RequestTests : ServerTest
         Assert.Contains(Game.Log, line => line.StartsWith("ERROR [HTTP] Unreadable reply from " + endpoint));
     }
 
+    [Theory]
+    [InlineData("accountDelete", true)]
+    [InlineData("useCdKey", true)]
+    [InlineData("storeBuy", true)]
+    [InlineData("storeAdShow", true)]
+    [InlineData("storeList", false)]
+    [InlineData("storeCheck", false)]
+    [InlineData("appLogin", false)]
+    [InlineData("appInit2", false)]
+    [InlineData("reportAdStart", false)]
+    public void ASpinnerWaitsForTheRequestsThatTakeOrGiveAndGoesWithTheReply(string endpoint, bool spins)
+    {
+        var reply = new TaskCompletionSource();
+        Game.LogIn();
+        Server.Reply(endpoint, """{"code":1,"msg":"不行"}""", after: reply.Task);
+        Operations[endpoint](() => Assert.Fail("it reported success"));
+        Game.RunFrames(2);
+        Assert.Equal(spins, Game.App.Scene.Find("Loading") != null);
+
+        reply.SetResult();
+        SpinWait.SpinUntil(() => !Game.App.HasWorkInFlight);
+        Game.Settle();
+        Assert.Null(Game.App.Scene.Find("Loading"));
+    }
+
+    /// <summary>What each operation hands its caller from a successful reply, and the gem balance after it.</summary>
+    [Theory]
+    [InlineData("storeBuy", """{"code":0}""", "called", 50)]
+    [InlineData("storeBuy", """{"code":0,"GEM":0}""", "called", 0)]
+    [InlineData("storeAdShow", """{"code":0,"GEM":70}""", "called", 70)]
+    [InlineData("useCdKey", """{"code":0}""", "called", 50)]
+    [InlineData("useCdKey", """{"code":0,"GEM":150}""", "called", 150)]
+    [InlineData("storeCheck", """{"code":0}""", "False ", 50)]
+    [InlineData("storeCheck", """{"code":0,"canShow":true,"msg":"还剩2次"}""", "True 还剩2次", 50)]
+    [InlineData("storeList", """{"code":0}""", "no list ", 50)]
+    [InlineData("storeList", """{"code":0,"list":[],"help":"说明"}""", "a list 说明", 50)]
+    public void ASuccessfulReplyAppliesOnlyWhatItHas(string endpoint, string body, string handed, int gems)
+    {
+        Game.LogIn();
+        Server.Reply(endpoint, body);
+        var got = new List<string>();
+        Action send = endpoint switch
+        {
+            "storeCheck" => () => SelfSDK.Instance.StoreCheck(8, (canShow, message) => got.Add($"{canShow} {message}")),
+            "storeList" => () => SelfSDK.Instance.StoreGetList((list, help) => got.Add($"{(list == null ? "no list" : "a list")} {help}")),
+            _ => () => Operations[endpoint](() => got.Add("called")),
+        };
+        send();
+        Game.Settle();
+
+        Assert.Equal((handed, gems), (Assert.Single(got), Account.GEM));
+    }
+
+    [Fact]
+    public void ARequestWithoutALoginStillCarriesAnEmptySession()
+    {
+        Game.Menu();
+        SelfSDK.Instance.StoreBuy(7, () => { });
+        Game.Settle();
+
+        var (buy, init) = (Assert.Single(Server.To("storeBuy")), Server.To("appInit2")[0]);
+        Assert.Equal(("0", "", "0", "", ""), (buy["uid"], buy["sid"], init["uid"], init["sid"], init["openid"]));
+    }
+
     [Fact]
     public void NoLogLineCarriesASessionOrAToken()
     {

@@ -13,9 +13,10 @@ public sealed class InitConfigs : MonoSingletonTemplate<InitConfigs>
         Api.Post(this, Api.AppInit, form, logAs: "", body =>
         {
             if (body == "" || ReplyObject.Parse(body) is not { Succeeded: true } reply) return;
-            var configs = reply.Object("configs");
+            // Both are taken before anything is applied, so that a reply without a usable one changes nothing.
+            var (configs, userinfo) = (reply.Object("configs"), reply.OptionalObject("userinfo") ?? new());
             ApplyConfigs(configs);
-            ApplyUserInfo(reply.OptionalObject("userinfo") ?? new());
+            ApplyUserInfo(userinfo);
             callback?.Invoke(configs);
         });
     }
