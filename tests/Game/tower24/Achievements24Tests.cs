@@ -91,6 +91,21 @@ public class Achievements24Tests
         Assert.Equal(earned, game.Awards);
     }
 
+    [Fact]
+    public void TheListShowsEachClassInItsOwnOrder()
+    {
+        using var game = new TowerFixture(24).Start();
+        var names = AchievementManager.Instance.achievementConfig.Values.ToDictionary(config => config.name, config => config.id);
+        game.Click("成就");
+        var shown = new List<int>();
+        foreach (var tab in new[] { "探索", "进阶", "挑战" })
+        {
+            game.Click(tab);
+            shown.AddRange(game.TextsOf("List/Content").Where(names.ContainsKey).Select(name => names[name]));
+        }
+        Assert.Equal([1, 4, 2, 3, .. Enumerable.Range(5, 28), 38, 33, 34, 35, 36, 39, 37], shown);
+    }
+
     [Theory]
     [InlineData(24, "classic", "3")]
     [InlineData(24, "easy", "")]
