@@ -157,6 +157,18 @@ public class Rules50Tests
     }
 
     [Theory]
+    [InlineData("AddATKByRate(10)", "ATK=100", "攻击力 +10")]
+    [InlineData("AddDEFByRate(2)", "DEF=175", "防御力 +4")]
+    [InlineData("AddATKDEFByRate(10)", "ATK=105 DEF=115", "攻击力 +10，防御力 +12")]
+    [InlineData("AddPlayerAttribute('GOLD', 8) AddPlayerAttribute('HP', 5)", "", "生命提升 5")]
+    public void AGainIsToldInATip(string lua, string hero, string tip)
+    {
+        using var game = Stage(lua).Start(hero);
+        game.Play("Act");
+        Assert.Equal(tip, game.Tips);
+    }
+
+    [Theory]
     [InlineData("DeleteWallInOtherFloor(12, {3, 0})", "#3,0=false NPC/Man=hidden")]
     [InlineData("SetActiveInOtherFloor(12, 'NPC/Man', true) SetActiveInOtherFloor(12, 'NPC/Nobody', true)", "#3,0=true NPC/Man=4,0")]
     public void AChangeToAFloorNotYetVisitedWaitsThere(string lua, string outcome)
