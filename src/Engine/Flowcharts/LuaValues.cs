@@ -48,8 +48,9 @@ static class LuaValues
         DataType.String when type == typeof(string) => value.String,
         DataType.Number when type == typeof(float) => (float)value.Number,
         DataType.Number when type == typeof(int) && value.Number == (int)value.Number => (int)value.Number,
+        // A cell is two numbers, whose fractions it drops.
         DataType.Table when type == typeof(Cell) && value.Table.Length == 2 =>
-            new Cell(To<int>(value.Table.Get(1), what), To<int>(value.Table.Get(2), what)),
+            new Cell((int)To<float>(value.Table.Get(1), what), (int)To<float>(value.Table.Get(2), what)),
         _ => throw new ScriptRuntimeException($"{what} must be {Describe(type)}, not {value.ToDebugPrintString()}"),
     };
 

@@ -137,6 +137,7 @@ public class Rules50Tests
     [InlineData("Move('Monsters/Rat', {5, 0})", "", "Monsters/Rat=1,0")]
     [InlineData("TweenTo('Monsters/Rat', {7, 0}, 0.5) wait(0.6) Move('Monsters/Rat', {6, 0})", "", "Monsters/Rat=6,0")]
     [InlineData("DeleteWall({5, 0})", "", "#5,0=false")]
+    [InlineData("DeleteWall({5.7, 0.2}) Move('Monsters/Rat', {3.5, 0})", "", "#5,0=false Monsters/Rat=3,0")]
     [InlineData(
         "var.Shop1 = CheckAllExists('Monsters/Rat|Items/Key') var.Shop2 = CheckAllExists('Monsters/Rat|HiddenWall/Trap')", "",
         "Shop1=true Shop2=false")]
