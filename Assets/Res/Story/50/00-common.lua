@@ -17,7 +17,7 @@ declare {
 cast {
   ["勇者"] = "hero", ["小灯"] = "lamplighter", ["小偷"] = "thief", ["商人"] = "merchant", ["锁婆婆"] = "keysmith",
   ["老囚犯"] = "prisoner", ["老骑士"] = "old_knight", ["守堂人"] = "hermit", ["抄账人"] = "scholar", ["公主"] = "princess",
-  ["铁匠"] = "smith", ["教头"] = "trainer", ["典狱长"] = "jailer", ["吸血鬼"] = "vampire", ["魔龙"] = "dragon",
+  ["铁匠"] = "smith", ["教头"] = "trainer", ["典狱长"] = "jailer", ["吸血鬼"] = "vampire", ["魔龙"] = "wyrm",
   ["团长"] = "gold_captain", ["朝奉"] = "nether_king", ["二掌柜"] = "red_king", ["受缚的二掌柜"] = "sealed_king",
   ["魔王"] = "overlord", ["魔法警卫"] = "warden",
 }
