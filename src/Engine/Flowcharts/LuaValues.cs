@@ -26,12 +26,16 @@ static class LuaValues
         for (var i = 0; i < arguments.Length; i++)
         {
             var parameter = parameters[i];
-            arguments[i] = i < given.Count && parameter.ParameterType != typeof(Action)
-                ? To(parameter.ParameterType, given[i], $"'{parameter.Name}' of {command}")
-                : LeftOut(command, parameter);
+            arguments[i] = i >= given.Count || parameter.ParameterType == typeof(Action) ? LeftOut(command, parameter)
+                : given[i].IsNil() && TakesNone(parameter) ? null
+                : To(parameter.ParameterType, given[i], $"'{parameter.Name}' of {command}");
         }
         return arguments;
     }
+
+    /// <summary>Only a parameter that is declared nullable takes nil; elsewhere nil is a fault of the script.</summary>
+    // The context is not safe between threads, and nil is rare enough to make one each time.
+    static bool TakesNone(ParameterInfo parameter) => new NullabilityInfoContext().Create(parameter).WriteState == NullabilityState.Nullable;
 
     static object? LeftOut(string command, ParameterInfo parameter)
     {

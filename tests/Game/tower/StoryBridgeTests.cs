@@ -89,12 +89,13 @@ public class StoryBridgeTests
     }
 
     [Theory]
-    [InlineData(24, "Other", "确定", 1)]
-    [InlineData(24, "", "确定", 0)]
-    [InlineData(50, "Other", "取消", 0)]
+    [InlineData(24, "'Other'", "确定", 1)]
+    [InlineData(24, "''", "确定", 0)]
+    [InlineData(24, "nil", "确定", 0)]
+    [InlineData(50, "'Other'", "取消", 0)]
     public void AConfirmBoxStartsItsBlockOnlyOnOk(int tower, string block, string answer, int runs)
     {
-        using var game = Stage(tower, $"ShowConfirmBox('走吗', '{block}')");
+        using var game = Stage(tower, $"ShowConfirmBox('走吗', {block})");
         game.Play("Act");
         game.Click(answer);
         game.Expect($"Count={runs} lock=0");

@@ -6,6 +6,7 @@ public class ShopTests
     [InlineData(1, 0, 25, 0, "1800 10 10 1", "金币不足")]
     [InlineData(1, 1, 25, 0, "1000 14 10 1", "金币不足")]
     [InlineData(2, 2, 100, 0, "1000 10 30 1", "金币不足")]
+    [InlineData(3, 0, 0, 100, "2000 17 17 2", "经验不足")]
     [InlineData(3, 1, 0, 30, "1000 15 10 1", "经验不足")]
     [InlineData(4, 0, 0, 270, "4000 30 30 4", "经验不足")]
     public void TheExactPriceBuysOnceAndTheSecondClickIsRefused(int shop, int row, int gold, int exp, string after, string refusal)
