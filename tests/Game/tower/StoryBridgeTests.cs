@@ -79,6 +79,21 @@ public class StoryBridgeTests
         Assert.NotNull(game.Locate("菜单"));
     }
 
+    [Theory]
+    [InlineData(24)]
+    [InlineData(50)]
+    public void ABlockThatEndsFirstLeavesTheOtherItsHoldAndItsMask(int tower)
+    {
+        using var game = Stage(tower, "wait(1)");
+        game.Tower.Dialog.Show("Act");
+        game.Tower.Dialog.Show("Other");
+        game.RunFrames(10);
+        game.Expect("Count=1 lock=1");
+        Assert.Null(game.Locate("菜单"));
+        game.RunUntil(() => game.Tower.playerCanMove);
+        Assert.NotNull(game.Locate("菜单"));
+    }
+
     [Fact]
     public void ABlockThatFailsLetsGoOfTheHero()
     {
