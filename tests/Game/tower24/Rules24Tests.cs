@@ -119,6 +119,7 @@ public class Rules24Tests
         game.RunUntil(() => DialogManager.Instance.spendTime >= seconds);
         game.Play("Act");
         game.Expect(outcome);
+        Assert.Equal(!isShown, game.Logged($"s, Minute: {(int)seconds / 60}"));
     }
 
     [Theory]
