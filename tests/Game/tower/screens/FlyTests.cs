@@ -33,6 +33,21 @@ public class FlyTests
     }
 
     [Theory]
+    [InlineData(7, 3, "cell=5,10")]
+    [InlineData(3, 7, "cell=0,0")]
+    [InlineData(4, 0, "cell=5,10")]
+    public void AFlightEndsOnTheStairsThatLeadBackTheWayItCame(int from, int to, string landing)
+    {
+        using var game = Open(24, highest: 9, current: from);
+
+        game.Click("@Floor_" + to, times: 2);
+
+        game.Expect($"floor={to} {landing} lock=0");
+        game.Walk("D");
+        game.Expect($"floor={to}");
+    }
+
+    [Theory]
     [InlineData(24, 12)]
     [InlineData(50, 14)]
     public void TheKeyboardAloneFlies(int tower, int from)
