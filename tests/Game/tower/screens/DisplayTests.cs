@@ -72,6 +72,27 @@ public class DisplayTests
         Assert.Equal(("20", highest), (game.TextOf("key1_text"), TowerGame.Current.Map.maxFloorNum));
     }
 
+    [Fact]
+    public void TheCheatModeIsOfferedOnEveryTenthTapOfTheVersionLineAndRefusingItChangesNothing()
+    {
+        const string Offer = "要进入作弊模式吗？最终成绩将不会进入名人堂";
+        using var game = ScreenStage.Start(50);
+
+        game.Click("@Version", times: 9);
+        Assert.False(game.Shows(Offer));
+        game.Click("@Version");
+        game.Click("取消");
+        game.Click("@Version", times: 9);
+        Assert.False(game.Shows(Offer));
+        game.Expect("HP=1000 ATK=10 DEF=10 GOLD=0 10001=0 10017=0");
+        Assert.False(Zorvex_GameManager.DEBUG);
+        game.Click("@Version");
+        game.Click("确定");
+
+        game.Expect("HP=11000 ATK=110 DEF=110 GOLD=10000 10001=10 10002=10 10003=10 10017=1");
+        Assert.True(Zorvex_GameManager.DEBUG && game.Shows("----- DEBUG -----"));
+    }
+
     [Theory]
     [InlineData(24)]
     [InlineData(50)]

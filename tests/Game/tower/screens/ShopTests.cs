@@ -88,8 +88,9 @@ public class ShopTests
 
         game.Keys(Key.Down, Key.Enter);
 
-        game.Expect("ATK=18 GOLD=0 Shop_32=1");
+        game.Expect("ATK=18 GOLD=0 SHOP_COUNT=4 Shop_32=1 Shop_4=0 ShopBuyATK=1");
         Assert.Equal([(32, 4)], reported);
+        Assert.True(game.Shows("你若给我 220 个金币") && game.Shows("攻击 + 8"));
     }
 
     [Theory]
