@@ -198,11 +198,13 @@ public class DisplayTests
     }
 
     [Theory]
-    [InlineData(24)]
-    [InlineData(50)]
-    public void TheSharedScreensOpenForTheRunningTowerAndLetTheHeroGo(int tower)
+    [InlineData(24, 1)]
+    [InlineData(50, 1)]
+    [InlineData(50, 0)]
+    public void TheSharedScreensOpenForTheRunningTowerAndLetTheHeroGo(int tower, int floor)
     {
         using var game = ScreenStage.Start(tower);
+        game.GoTo(floor);
 
         foreach (var (tool, screen) in new[] { ("菜单", "Menu"), ("帮助", "Help"), ("成就", "Achievement"), ("精灵的眷顾", "Gift"), ("商城", "Store") })
         {

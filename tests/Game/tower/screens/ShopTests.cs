@@ -83,12 +83,14 @@ public class ShopTests
         using var game = ScreenStage.Start(50, "var.SHOP_COUNT = 3 OpenShop(32)");
         List<(int, int)> reported = [];
         EventManager.Instance.AddEventListener(GameEvent.ShopBuy, (int altar, int count) => reported.Add((altar, count)));
+        EventManager.Instance.AddEventListener(GameEvent.OpenShop, (int altar) => reported.Add((altar, -1)));
         game.SetHero(1000, 10, 10, gold: 140);
         game.AskClerk();
 
         game.Keys(Key.Down, Key.Enter);
 
-        game.Expect("ATK=18 GOLD=0 SHOP_COUNT=4 Shop_32=1 Shop_4=0 ShopBuyATK=1");
+        // Only the story opens an altar to the quick shop.
+        game.Expect("ATK=18 GOLD=0 SHOP_COUNT=4 Shop_32=1 Shop_4=0 ShopBuyATK=1 Shop32=false");
         Assert.Equal([(32, 4)], reported);
         Assert.True(game.Shows("你若给我 220 个金币") && game.Shows("攻击 + 8"));
     }
