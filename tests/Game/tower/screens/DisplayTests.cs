@@ -72,6 +72,27 @@ public class DisplayTests
         Assert.Equal(("20", highest), (game.TextOf("key1_text"), TowerGame.Current.Map.maxFloorNum));
     }
 
+    [Theory]
+    [InlineData(24, "1 1", "2 2")]
+    [InlineData(50, "0 0", "0 0")]
+    public void TheFiftyFloorLabelsWaitForAPauseInTheChanges(int tower, string first, string second)
+    {
+        using var game = ScreenStage.Start(tower);
+
+        var shown = Enumerable.Range(0, 2).Select(_ =>
+        {
+            game.Tower.Stats.AddGold(1);
+            game.Tower.Bag.Increase(Items.YellowKey, 1);
+            game.RunFrames(GameTime.Frames(0.06f));
+            return Labels();
+        }).ToArray();
+        game.Wait(0.1f);
+
+        Assert.Equal([first, second, "2 2"], [.. shown, Labels()]);
+
+        string Labels() => $"{game.TextOf("Gold/Value")} {game.TextOf("key1_text")}";
+    }
+
     [Fact]
     public void TheCheatModeIsOfferedOnEveryTenthTapOfTheVersionLineAndRefusingItChangesNothing()
     {
