@@ -75,6 +75,11 @@ public class ShopTests
         Assert.True(game.Shows("金币不足") && game.Shows("生命 + 400"));
         Assert.Equal((1400, 10, 14, prices[^1] - 1), (game.State.HP, game.State.ATK, game.State.DEF, game.State.GOLD));
         game.Expect("SHOP_COUNT=3 Shop_4=3 ShopBuyHP=2 ShopBuyATK=0 ShopBuyDEF=1");
+
+        game.Click("离开");
+        game.SaveAndContinue();
+        game.AskClerk();
+        Assert.True(game.Shows($"你若给我 {prices[^1]} 个金币") && game.Shows("生命 + 400"));
     }
 
     [Fact]
