@@ -207,6 +207,19 @@ public class SavingTests
         game.Expect("floor=4 cell=2,0 HP=321 GOLD=9 #3,7=false #7,3=true 10046=0");
     }
 
+    [Fact]
+    public void AnOlderSlotSavedOverKeepsTheNameInItsRecord()
+    {
+        using var game = TwoFloors(50).Start();
+        var older = new SaveDocument();
+        older.Set("save", new SaveStruct { PlayerFloorNum = 4, PlayerAttr = [321, 12, 13, 1, 1, 0, 9], saveName = "旧名" });
+        files.Write("/data/save/save1", older.ToBytes());
+        Assert.Equal("旧名", SaveLoad.Instance.GetSaveName("save1"));
+
+        Assert.True(Zorvex_SaveLoad.Instance.SaveFile("save1"));
+        Assert.Equal(("旧名", 3), (SaveLoad.Instance.LoadSaveFileInfo("save1")!.saveName, SaveLoad.Instance.LoadSaveFileInfo("save1")!.floorNum));
+    }
+
     TowerFixture TwoFloors(int tower, string mode = Difficulty.Classic) => new TowerFixture(tower) { Mode = mode, Options = new() { Files = files } }
         .Floor(3, "@ K M /\\", "K: { item: k1, name: Key }", "M: { monster: m1, name: Rat }")
         .Floor(4, "\\/ .. .. .. /\\");

@@ -49,7 +49,7 @@ public abstract class SaveStore : SceneManager
 
     public bool Delete(string? filename) => Files.Delete(GetSettings(filename));
 
-    public string GetSaveName(string? filename) => Read(filename, thorough: false)?.Get(SaveKeys.SaveName, "") ?? "";
+    public string GetSaveName(string? filename) => Read(filename, thorough: false) is { } file ? NameOf(file) : "";
 
     /// <summary>Saves the running game and copies it to a slot, which keeps the name that the player gave it.</summary>
     public bool SaveFile(string filename) => SaveCurrent(GetSaveName(filename)) && Reported(Files.Copy(SaveFiles.DefaultFile, GetSettings(filename)));
@@ -78,6 +78,11 @@ public abstract class SaveStore : SceneManager
     protected abstract bool SaveCurrent(string saveName);
 
     protected abstract void WriteName(SaveDocument file, string saveName);
+
+    /// <summary>The name that the player gave a file. An older file of the 50-floor tower may keep it in its record alone.</summary>
+    protected static string NameOf(SaveDocument file) =>
+        file.TryGet<string>(SaveKeys.SaveName, out var name) ? name
+        : !file.Has(SaveKeys.Game) && file.TryGet<SaveStruct>(SaveKeys.Record, out var record) ? record.saveName : "";
 
     protected SaveDocument? Read(string? filename, bool thorough = true)
     {

@@ -46,11 +46,10 @@ public sealed partial class SaveLoad : SaveStore
         if (file.Has(SaveKeys.Game))
         {
             var (attr, floorNum) = (file.Get<int[]?>(SaveKeys.Attr, null), file.Get(SaveKeys.FloorNum, 0));
-            return SaveInfo.Of(attr, floorNum, written, file.Get(SaveKeys.SaveName, ""), SaveSoundness.TowerOf(file), DifficultOf(file));
+            return SaveInfo.Of(attr, floorNum, written, NameOf(file), SaveSoundness.TowerOf(file), DifficultOf(file));
         }
         var record = file.Get(SaveKeys.Record, new SaveStruct());
-        var saveName = file.Get(SaveKeys.SaveName, record.saveName);
-        return SaveInfo.Of(record.PlayerAttr, record.PlayerFloorNum, written, saveName, Towers.Tower50, record.difficult);
+        return SaveInfo.Of(record.PlayerAttr, record.PlayerFloorNum, written, NameOf(file), Towers.Tower50, record.difficult);
     }
 
     public string LoadGameDifficult() => DifficultOf(Keys(null));
