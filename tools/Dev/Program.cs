@@ -22,7 +22,8 @@ static class Program
         Console.InputEncoding = Console.OutputEncoding = new UTF8Encoding(false);
         if (Commands.FirstOrDefault(command => command.Name == arguments.FirstOrDefault()) is not { } chosen)
         {
-            foreach (var command in Commands) Console.Error.WriteLine($"./dev {command.Usage,-42} {command.Purpose}");
+            var width = Commands.Max(command => command.Usage.Length);
+            foreach (var command in Commands) Console.Error.WriteLine($"./dev {command.Usage.PadRight(width)}  {command.Purpose}");
             return WrongUsage;
         }
         try
