@@ -12,8 +12,12 @@ static class EndureCommand
         ("reload", int.MaxValue, count => OnEachRoute(Walkthrough.Mains, route => ReloadTrial.Run(route, count))),
     ];
 
+    /// <summary>Whether the cases done so far are shown as they go, for a trial that is stopped before its end.</summary>
+    static bool showProgress;
+
     public static int Run(string[] arguments)
     {
+        showProgress = true;
         var chosen = Trials.Where(trial => arguments is [] || trial.Name == arguments[0]).ToArray();
         var count = 0;
         if (chosen is [] || arguments.Length > 2 || arguments is [_, var given] && !int.TryParse(given, out count)) throw new UsageException();
@@ -25,11 +29,13 @@ static class EndureCommand
     public static void Cases(int count, Action<int> run)
     {
         DriverException? first = null;
+        var (done, step) = (0, Math.Max(1, count / 100));
         Parallel.For(0, count, new() { MaxDegreeOfParallelism = Environment.ProcessorCount }, (number, loop) =>
         {
             try
             {
                 run(number);
+                if (Interlocked.Increment(ref done) % step == 0 && showProgress) Console.Error.WriteLine($"{done} of {count} cases done");
             }
             catch (DriverException failure)
             {
