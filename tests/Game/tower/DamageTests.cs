@@ -10,6 +10,9 @@ public class DamageTests
     [InlineData(100, 10, 50, 20, 1, false, 0, 0, 1, 0, 0, 0)]
     [InlineData(100, 100, 500, 150, 50, false, 0, 450, 10, 6, 1, 50)]
     [InlineData(200, 100, 500, 150, 50, false, 0, 150, 4, 17, 1, 50)]
+
+    // A long fight, whose threshold a quotient in single precision would put one too low.
+    [InlineData(4101, 0, 96000, 6900, 4100, false, 0, 662_393_100, 96000, 1, 48000, 331_200_000)]
     public void ForecastsAFight(int attack, int defence, int hp, int atk, int def, bool magic, int special,
         int cost, int turns, int nextAtk, int nextTurn, int nextCost)
     {

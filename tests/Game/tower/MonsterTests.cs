@@ -11,7 +11,12 @@ public class MonsterTests
     public void AFightThatCannotBeSurvivedIsRefusedOnceInHalfASecond(int tower, string monster, int hp)
     {
         using var game = new TowerFixture(tower).Floor($"@ {monster}").Start($"HP={hp} ATK=10 DEF=10");
-        for (var bump = 0; bump < 3; bump++) game.Press(Key.Right, 0.05f, settle: false);
+        // A frame between the presses, so that each is a bump of its own.
+        for (var bump = 0; bump < 3; bump++)
+        {
+            game.Press(Key.Right, 0.05f, settle: false);
+            game.RunFrames(1);
+        }
         Assert.Single(game.Texts, "不可战胜该怪");
         game.Settle();
         game.Walk("R");

@@ -35,6 +35,21 @@ public class Rules24Tests
     }
 
     [Theory]
+    [InlineData("eventName: -1", "这个门打不开，你需要换其他的门", 3)]
+    [InlineData("eventName: 10001", "道具不足", 1)]
+    public void ASealedDoorSaysSoAtEveryBumpAndAMissingKeyOnceInHalfASecond(string door, string tip, int told)
+    {
+        using var game = new TowerFixture(24).Floor("@ D", $"D: {{ door: D1, name: Gate, {door} }}").Start();
+        for (var bump = 0; bump < 3; bump++)
+        {
+            game.Press(Key.Right, 0.05f, settle: false);
+            game.RunFrames(1);
+        }
+        Assert.Equal(told, game.Texts.Count(text => text == tip));
+        game.Expect("Doors/Gate=1,0 cell=0,0");
+    }
+
+    [Theory]
     [InlineData("ITEMID: 10001", "10001=1", "")]
     [InlineData("ITEMID: 10013, tips: 飞吧", "10013=1", "获得道具 宝物|飞吧")]
     [InlineData("ITEMID: 10006", "10001=1 10002=1 10003=1 10006=0", "")]

@@ -46,6 +46,7 @@ public abstract class Foe : MapEntity
         PayOut(playerHurt);
         if (ShowBlock(BlockSuffix.Die)) return;
         Object.Destroy();
+        if (TRIGGER_EVENT) Log.Info(BlockKey + BlockSuffix.AfterDie);
         ShowBlock(BlockSuffix.AfterDie);
     }
 
