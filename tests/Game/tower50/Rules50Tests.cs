@@ -211,6 +211,23 @@ public class Rules50Tests
     }
 
     [Fact]
+    public void AStandingMonsterStirsButTheHeroStandsStillOnTheFirstFrameOfHisFacing()
+    {
+        using var game = new TowerFixture(50).Floor("@ .. .. M", "M: { monster: m1, name: Rat }").Start();
+        var (hero, rat) = (game.Hero.Walker, game.Tower.Map.Find("Monsters/Rat")!);
+        game.Tap(2, 0);
+        var (heroLooks, ratLooks) = (new HashSet<Sprite?>(), new HashSet<Sprite?>());
+        for (var frame = 0; frame < 120; frame++)
+        {
+            game.RunFrames(1);
+            heroLooks.Add(hero.Object.Require<SpriteRenderer>().sprite);
+            ratLooks.Add(rat.Require<SpriteRenderer>().sprite);
+        }
+        Assert.Equal([hero.frameSprites[hero.frameMax * 2]], heroLooks);
+        Assert.True(ratLooks.Count > 1);
+    }
+
+    [Fact]
     public void TheTestKeyOpensItsBoxButNotWhileANameIsTyped()
     {
         using var game = new TowerFixture(50).Start();
