@@ -67,6 +67,33 @@ public class Monsters50Tests
         game.Expect($"HP={2 * left - 1000}");
     }
 
+    [Theory]
+    [InlineData(false, "m1", 72, "HP=950 Monsters/Rat=gone lock=0", null)]
+    [InlineData(true, "m1", 72, "HP=940 Monsters/Rat=gone lock=0", null)]
+    [InlineData(false, "m9", 0, "HP=1000 Monsters/Rat=2,0 lock=0", null)]
+    [InlineData(true, "m9", 50, "HP=1000 Monsters/Rat=2,0 lock=2", "over")]
+    public void TheBlowLandsOnWhoeverIsAttackedAndTheFightIsSettledAMomentLater(
+        bool beBattle, string monster, int frames, string settled, string? ended)
+    {
+        using var game = new TowerFixture(50).Floor("@ .. M", $"M: {{ monster: {monster}, name: Rat }}").Start("ATK=10 DEF=10");
+        var (battle, rat) = (Zorvex_BattleManager.Instance, game.Tower.Map.Find("Monsters/Rat")!);
+        battle.SetEnemyData(rat.Require<Zorvex_Monster>());
+        Assert.Equal(ended == null && frames > 0, battle.Go(beBattle));
+        if (frames == 0)
+        {
+            game.Expect(settled);
+            Assert.Null(game.App.Scene.Find("Boom"));
+            return;
+        }
+        Assert.Equal((beBattle ? game.Hero.Object : rat).Position, game.App.Scene.Find("Boom")!.Position);
+        game.RunFrames(frames - 2);
+        game.Expect("HP=1000 Monsters/Rat=2,0 lock=1");
+        Assert.Null(game.State.Ended);
+        game.RunFrames(4);
+        game.Expect(settled);
+        Assert.Equal(ended, game.State.Ended);
+    }
+
     [Fact]
     public void TwoFatalHitsInOneStepEndTheGameOnceAndLeaveNoTimeToSave()
     {
