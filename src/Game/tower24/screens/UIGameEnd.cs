@@ -9,9 +9,12 @@ public sealed class UIGameEnd : VictoryWindow
         else UIManager.Instance.ShowTips("回到主菜单开始新游戏，即可选择幽垒50层");
     }
 
-    protected override int Conclude()
+    protected override int Conclude() => 0;
+
+    // Here the version line is written first, before the pad goes and the music starts.
+    protected override void Start()
     {
         VersionLine.Write24(versionText);
-        return 0;
+        base.Start();
     }
 }
