@@ -46,6 +46,31 @@ public class BookTests
         Assert.Equal(("攻击 30", "魔攻 1"), (Row(game, "小妖", "atk"), Row(game, "飞蛾", "atk")));
     }
 
+    [Fact]
+    public void BloodSuckersAreMarkedAndAFloorWithoutMonstersHasAnEmptyHandbook()
+    {
+        using var game = new TowerFixture(24).Floor(
+            "@ A B C D",
+            $"A: {{ monster: m1, monsterId: {Monsters24.SoulMage}, monsterName: 魂 }}",
+            $"B: {{ monster: m1, monsterId: {Monsters24.SoulMage}, monsterName: 魂 }}",
+            $"C: {{ monster: m1, monsterId: {Monsters24.WhiteWarrior}, monsterName: 白 }}",
+            "D: { monster: m1 }").Start("HP=1000 ATK=10 DEF=10");
+        game.Give(Items24.Handbook);
+
+        game.Click("手册");
+        Assert.Equal(["吸血伤害 50", "吸血伤害 50", "伤害 50"], Column(game, "cost"));
+        Assert.Equal(["魂", "白", "小妖"], Column(game, "name"));
+        game.Press(Key.Escape);
+
+        game.Arrange(tower => tower.Map.LoadMap(1, new Cell(1, 0)));
+        game.Click("手册");
+
+        Assert.Empty(Column(game, "name"));
+        Assert.Equal(1, game.State.Lock);
+        game.Press(Key.Escape);
+        Assert.Equal(0, game.State.Lock);
+    }
+
     [Theory]
     [InlineData("classic", "text5")]
     [InlineData("ancient", "text5_ancient")]

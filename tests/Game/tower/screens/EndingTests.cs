@@ -71,6 +71,31 @@ public class EndingTests
         Assert.Equal(Scenes.Start, game.State.Scene);
     }
 
+    [Theory]
+    [InlineData("classic", 0, " (24层 经典模式)")]
+    [InlineData("easy", 0, " (24层 简单模式)")]
+    [InlineData("magic", 150, " (24层 魔改模式 系数1.5)")]
+    [InlineData("magic", 0, " (24层 魔改模式 系数未知)")]
+    public void The24FloorEndingNamesTheDifficultyAndAnnouncesNoScore(string mode, int rate, string line)
+    {
+        var clerk = rate > 0 ? "if GetMagicModeRate() == 0 then MagicModeSelectRate() else GameWin() end" : "GameWin()";
+        using var game = ScreenStage.Start(24, clerk, mode);
+        List<int> announced = [];
+        EventManager.Instance.AddEventListener(GameEvent.GameEnd, (int points) => announced.Add(points));
+        if (rate > 0)
+        {
+            game.AskClerk();
+            game.Arrange(_ => game.Shown<UIMagicModeRate>().Single().SelectOne(rate));
+            Assert.Equal((rate, 0), (GameManager.Instance.magicModeRate, game.State.Lock));
+            Assert.True(game.Shows(line));
+        }
+
+        game.AskClerk();
+
+        Assert.Equal("Version: " + Application.Version + line, game.Shown<UIGameEnd>().Single().versionText.text);
+        Assert.Equal([0], announced);
+    }
+
     [Fact]
     public void TheEndingLinksToTheOtherEdition()
     {

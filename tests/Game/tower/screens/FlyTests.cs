@@ -48,6 +48,27 @@ public class FlyTests
     }
 
     [Theory]
+    [InlineData(24, Floors24.LampRoom)]
+    [InlineData(50, Floors50.Top)]
+    public void OneClickOnTheCurrentFloorClosesWithTheFlySoundAndTheHeroStays(int tower, int top)
+    {
+        using var game = Open(tower, highest: 5, current: 4);
+        var first = tower == 24 ? 0 : 1;
+        foreach (var floor in Enumerable.Range(first, top - first + 1))
+        {
+            var button = game.Element("Floor_" + floor).Require<Button>();
+            Assert.Equal((floor <= 5, floor > 5), (button.interactable, button.Object.Child<Text>("Text").color == Color.Gray));
+        }
+
+        game.Click("@Floor_4");
+
+        Assert.False(game.IsOpen<FlyWindow>());
+        Assert.True(game.App.Audio.IsPlaying(TowerGame.Current.Sound.fly!));
+        Assert.Equal((4, 0), (game.State.Floor, game.State.Lock));
+        Assert.Equal([ScreenStage.ByTheStairs.X, ScreenStage.ByTheStairs.Y], game.State.Cell!);
+    }
+
+    [Theory]
     [InlineData(24, 12)]
     [InlineData(50, 14)]
     public void TheKeyboardAloneFlies(int tower, int from)
