@@ -25,6 +25,31 @@ public class StartSceneTests
         Assert.Equal(before.Bag, game.State.Bag);
     }
 
+    [Theory]
+    [InlineData(24, "classic", 25, "幽垒24层 经典模式", "第24层")]
+    [InlineData(24, "easy", 24, "幽垒24层 简单模式", "第23层")]
+    [InlineData(24, "magic", 99, "幽垒24层 魔改模式", "地下室")]
+    [InlineData(24, "hard", 3, "幽垒24层 经典模式", "第3层")]
+    [InlineData(50, "ancient", 24, "幽垒50层 上古模式", "第24层")]
+    [InlineData(50, "hard", 25, "幽垒50层 经典模式", "第25层")]
+    public void ASummaryNamesTheTowerTheModeAndTheFloor(int tower, string mode, int floor, string title, string floorLabel)
+    {
+        using var game = Menus.InTower(tower);
+        game.SaveInto("save1");
+        game.ClickThrough("菜单", "返回主菜单");
+        var summary = new SaveDocument();
+        summary.Set(SaveKeys.Difficult, mode);
+        summary.Set(SaveKeys.FloorNum, floor);
+        foreach (var file in new[] { SaveStore.GetSettings(null), SaveStore.GetSettings("save1") }) Assert.True(game.App.Saves.Merge(file, summary));
+
+        game.Restart();
+        Assert.Contains($"（{title} {floorLabel}）", game.Texts);
+
+        game.Click("读档");
+        var row = game.TextsOf("save1");
+        Assert.True(row.Contains(title) && row.Contains(floorLabel), string.Join(" | ", row));
+    }
+
     [Fact]
     public void ANewGameReplacesTheCurrentOneButNotTheSlots()
     {
