@@ -16,6 +16,20 @@ public sealed class AccountTests : ServerTest
         Assert.Equal((0, "", ""), (Account.uid, Account.sid, Game.FileText("LoginInfo")));
     }
 
+    [Theory]
+    [InlineData(true, "服务器异常, Error")]
+    [InlineData(false, "服务器异常, Code: 404")]
+    public void ALoginWithoutAReplyIsNoLongerUnderWay(bool refused, string tip)
+    {
+        Game.Menu();
+        if (refused) Server.Dispose();
+        else Server.Reply("appLogin", LoopbackServer.Ok, status: 404);
+        Game.LogIn();
+
+        Assert.Equal((true, false, 0), (Game.Shows(tip), Game.Shows("登录中.."), Account.uid));
+        Game.ExpectText("登录失败，请过会重试");
+    }
+
     [Fact]
     public void ACancelledLoginSendsNothing()
     {

@@ -23,7 +23,8 @@ public static class Api
 
     /// <summary>Posts a form. A reply that its handler cannot make sense of ends that handler with a logged error.</summary>
     /// <param name="logAs">What the body is logged after, if it is logged.</param>
-    public static void Post(Component owner, string endpoint, ApiForm form, string? logAs, Action<string>? onReply = null)
+    /// <param name="onFailure">Told when no reply came, after the player has been.</param>
+    public static void Post(Component owner, string endpoint, ApiForm form, string? logAs, Action<string>? onReply = null, Action? onFailure = null)
     {
         ApiLog.NoteSession();
         HttpHelper.Request(owner, Origin(owner.App.Settings) + Prefix + endpoint, HttpHelper.MethodType.POST, form, body =>
@@ -37,6 +38,6 @@ public static class Api
             {
                 ApiLog.Unreadable(endpoint, error);
             }
-        });
+        }, onFailure: onFailure);
     }
 }

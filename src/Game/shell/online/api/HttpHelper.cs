@@ -19,11 +19,11 @@ public static class HttpHelper
 
     /// <summary>
     /// Sends a form with the common fields and the digest. The callback gets the body of a successful reply, whatever has
-    /// become of the owner and its scene; a failure is only logged and shown.
+    /// become of the owner and its scene; a failure is logged and shown, and then told to <paramref name="onFailure"/> alone.
     /// </summary>
     public static void Request(
         Component owner, string url, MethodType method, Dictionary<string, object> form, Action<string> callback,
-        string responseType = TextResponse)
+        string responseType = TextResponse, Action? onFailure = null)
     {
         if (responseType != TextResponse) throw new ArgumentOutOfRangeException(nameof(responseType), responseType, "Replies are read as text.");
         form.TryAdd("system", OperatingSystem.IsMacOS() ? "iOS" : Device.Platform);
@@ -35,7 +35,7 @@ public static class HttpHelper
         var fields = Sorted(form.Select(field => KeyValuePair.Create(field.Key, PlainText(field.Value))));
         var encoded = UrlForm.Encode([.. fields, new(HashField, Digest(fields))]);
         var sent = method == MethodType.POST ? Send(url, encoded, LargestReply) : Send(url + "?" + encoded, null, LargestReply);
-        owner.App.WhenDone(sent, done => OnReply(done.Result, callback));
+        owner.App.WhenDone(sent, done => OnReply(done.Result, callback, onFailure));
     }
 
     /// <summary>It holds no secret, so it guards against a garbled request and not against a forged one.</summary>
@@ -67,11 +67,16 @@ public static class HttpHelper
     static Task<HttpReply> Send(string url, string? form, int largestReply) =>
         App.Service<IHttpTransport>().Send(new HttpCall(url, form, App.Identifier + "_" + Application.Version, largestReply));
 
-    static void OnReply(HttpReply reply, Action<string> callback)
+    static void OnReply(HttpReply reply, Action<string> callback, Action? onFailure)
     {
-        if (reply.Succeeded) callback(Encoding.UTF8.GetString(reply.Body).TrimStart('\uFEFF'));
-        else if (reply.State != HttpState.Finished) Complain("[HTTP] Error, " + reply.State, "服务器异常, " + reply.State);
+        if (reply.Succeeded)
+        {
+            callback(Encoding.UTF8.GetString(reply.Body).TrimStart('\uFEFF'));
+            return;
+        }
+        if (reply.State != HttpState.Finished) Complain("[HTTP] Error, " + reply.State, "服务器异常, " + reply.State);
         else Complain("[HTTP] Error, code: " + reply.Status, "服务器异常, Code: " + reply.Status);
+        onFailure?.Invoke();
     }
 
     static void Complain(string logLine, string tip)

@@ -7,13 +7,17 @@ public sealed partial class SelfSDK : MonoSingletonTemplate<SelfSDK>
 {
     const float SpinnerSeconds = 10;
     const string LoginRefused = "登录失败，请重试";
+    const string LoginBroken = "登录失败，请过会重试";
 
     static GlobalData Account => GlobalData.Instance;
 
     /// <summary>A reply may arrive in a scene that has no screens.</summary>
     static UIManager? Screens => SceneManager.Find<UIManager>();
 
-    /// <param name="callback">Gets a status at once, and later the reason for a failure or the empty text for success.</param>
+    /// <param name="callback">
+    /// Gets a status at once, and later the reason for a failure or the empty text for success. A reply that never came is a
+    /// failure too, so that the status does not go on saying that the login is under way.
+    /// </param>
     public void Login(
         string platform, string platform_openid, string platform_unionid, string login_name, string icon, string extra_info,
         Action<string> callback)
@@ -30,10 +34,10 @@ public sealed partial class SelfSDK : MonoSingletonTemplate<SelfSDK>
             }
             catch (JsonException error)
             {
-                callback("登录失败，请过会重试");
+                callback(LoginBroken);
                 ApiLog.Unreadable(Api.AppLogin, error);
             }
-        });
+        }, onFailure: () => callback(LoginBroken));
 
         string Accept(ReplyObject reply)
         {
