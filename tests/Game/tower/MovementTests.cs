@@ -178,6 +178,21 @@ public class MovementTests
     [Theory]
     [InlineData(24)]
     [InlineData(50)]
+    public void WhatTheStoryHidesWithItsWholeGroupLeavesTheWayFree(int tower)
+    {
+        using var game = new TowerFixture(tower) { Story = "block('Act', function() SetActive('Monsters', false) end)" }
+            .Floor("@ G ..", "G: { monster: m9, name: Guard }").Start();
+        game.Play("Act");
+        game.RunFrames(24);
+
+        Assert.False(game.Tower.Map.Grid.HasEntity(new(1, 0)));
+        game.Tap(2, 0);
+        game.Expect("cell=2,0");
+    }
+
+    [Theory]
+    [InlineData(24)]
+    [InlineData(50)]
     public void StairsOnTheWayChangeTheFloorAndEachFloorStaysAsItWasLeft(int tower)
     {
         using var game = new TowerFixture(tower).Floor(3, "@ K /\\ ..", "K: { item: k1, name: Key }").Floor(4, "\\/ ..").Start();

@@ -54,7 +54,7 @@ public abstract class FloorGrid : PathGrid
             tiles[cell.X, cell.Y] = new GameTile(cell, Utils.GridToXY(cell) - FloorLoader.FloorPosition + Object.Position, !HasTile(cell));
         foreach (var layer in floorElements)
             foreach (var entity in Object.Find(layer)?.Children ?? [])
-                if (entity.ActiveSelf) Occupy(layer, entity);
+                if (entity.ActiveInHierarchy) Occupy(layer, entity);
         Build(tiles);
         TowerGame.Current.Map.RedrawMonsterCostSoon();
     }

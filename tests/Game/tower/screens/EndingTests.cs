@@ -37,6 +37,19 @@ public class EndingTests
     }
 
     [Fact]
+    public void TheWorkingOfAnAncientScoreFitsItsPanelEvenForTheStrongest()
+    {
+        using var game = ScreenStage.Start(50, "GameWin(3)", "ancient");
+        game.SetHero(9999999, 99999, 99999);
+        foreach (var key in (int[])[Items.YellowKey, Items.BlueKey, Items.RedKey]) game.Give(key, 999);
+        game.AskClerk();
+
+        var attr = game.Element("attr").Require<Text>();
+        Assert.Contains("攻击得分：440 x 4 + 99559 x 12 = 1196468\n", attr.text);
+        Assert.True(attr.Fits, attr.PlainText);
+    }
+
+    [Fact]
     public void CheatModeNeedsItsConfirmationAndKeepsTheWinUnreported()
     {
         using var game = ScreenStage.Start(50, "GameWin(1)");
