@@ -110,6 +110,18 @@ public class EndingTests
     }
 
     [Fact]
+    public void TheGameOverOfThisTowerStopsTheStoryAndEndsTheGameOnce()
+    {
+        using var game = ScreenStage.Start(50, "GameOver() note('on') GameOver() wait(0.1) note('after')");
+        game.AskClerk();
+        game.RunFrames(120);
+
+        Assert.DoesNotContain("after", game.Trail);
+        Assert.Single(game.Shown<Zorvex_UIGameOver>());
+        Assert.Equal((1, "over"), (game.State.Lock, game.State.Ended));
+    }
+
+    [Fact]
     public void TheEndingLinksToTheOtherEdition()
     {
         var options = new DriverOptions();
