@@ -15,6 +15,20 @@ public class Rules50Tests
         game.Expect(start);
     }
 
+    [Fact]
+    public void CheatModeStaysWithItsGameAndAFreshRecordStartsWithout()
+    {
+        using var game = new TowerFixture(50).Start();
+        game.Click("@Version", times: 10);
+        game.Click("确定");
+        game.SaveAndContinue();
+        Assert.True(Zorvex_GameManager.DEBUG);
+
+        TowerGame.Enter(Towers.Tower50, "save7", isNewGame: false);
+        game.Settle();
+        Assert.False(Zorvex_GameManager.DEBUG);
+    }
+
     [Theory]
     [InlineData("ancient", "1,0", "gone")]
     [InlineData("classic", "gone", "1,0")]
