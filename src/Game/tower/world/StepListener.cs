@@ -22,7 +22,7 @@ public abstract class StepListener : MapEntity
 
     static bool IsAt(string layer, Cell cell) =>
         (Game.Map.Find(layer)?.Children ?? [])
-            .Any(entity => entity.ActiveSelf && FloorGrid.CellOf(entity) == cell && entity.Get<StepListener>() != null);
+            .Any(entity => entity.ActiveInHierarchy && FloorGrid.CellOf(entity) == cell && entity.Get<StepListener>() != null);
 
     void OnStepEnd()
     {
