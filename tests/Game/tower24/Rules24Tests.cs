@@ -101,6 +101,49 @@ public class Rules24Tests
         game.SaveAndContinue();
     }
 
+    [Theory]
+    [InlineData("AddLevel(1)", "LEVEL=2 HP=2000 ATK=17 DEF=17", 1)]
+    [InlineData("AddLevel(3)", "LEVEL=4 HP=4000 ATK=30 DEF=30", 1)]
+    [InlineData("AddLevel(2)", "LEVEL=1 HP=1000 ATK=10 DEF=10", 1)]
+    [InlineData("AddPropLevel(2)", "LEVEL=3 HP=3000 ATK=30 DEF=30", 0)]
+    [InlineData("SubHp(250)", "HP=0", 1)]
+    public void EveryChangeOfTheHeroIsAnnouncedButAFoundLevel(string change, string outcome, int announced)
+    {
+        using var game = new TowerFixture(24).Start(change.StartsWith("SubHp") ? "HP=200" : "");
+        var heard = 0;
+        EventManager.Instance.AddEventListener(GameEvent.PlayerAttributeChanged, () => { heard++; });
+        var stats = PlayerManager.Instance;
+        var argument = int.Parse(change[(change.IndexOf('(') + 1)..^1]);
+        Action<int> operation = change[..change.IndexOf('(')] switch
+        {
+            "AddLevel" => stats.AddLevel,
+            "AddPropLevel" => stats.AddPropLevel,
+            _ => stats.SubHp,
+        };
+        operation(argument);
+        game.Expect(outcome);
+        Assert.Equal(announced, heard);
+    }
+
+    [Fact]
+    public void TheHeroWalksAgainOnlyOnceTheLastHoldIsReleasedAndASpareReleaseIsIgnored()
+    {
+        using var game = new TowerFixture(24).Floor("@ .. .. ..").Start();
+        var tower = game.Tower;
+        tower.SetPlayerCanMove(false);
+        tower.SetPlayerCanMove(false);
+        tower.SetPlayerCanMove(true);
+        game.Walk("R");
+        game.Expect("cell=0,0 lock=1");
+        tower.SetPlayerCanMove(true);
+        tower.SetPlayerCanMove(true);
+        game.Walk("R");
+        game.Expect("cell=1,0 lock=0");
+        tower.SetPlayerCanMove(false);
+        game.Walk("R");
+        game.Expect("cell=1,0 lock=1");
+    }
+
     [Fact]
     public void ThePlayClockStandsStillWhileThePlayerIsAwayAndGoesOnAfterALoad()
     {
