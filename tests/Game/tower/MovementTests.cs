@@ -204,6 +204,16 @@ public class MovementTests
     }
 
     [Theory]
+    [InlineData(24)]
+    [InlineData(50)]
+    public void AHeldKeyRunsOntoTheStairsAndChangesTheFloor(int tower)
+    {
+        using var game = new TowerFixture(tower).Floor(3, "@ .. .. /\\ ..").Floor(4, "\\/ ..").Start();
+        game.Press(Key.Right, 2);
+        game.Expect("floor=4 cell=1,0");
+    }
+
+    [Theory]
     [InlineData(24, -1, 3)]
     [InlineData(50, -10, -10)]
     [InlineData(50, -11, 3)]

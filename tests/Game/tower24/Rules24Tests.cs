@@ -126,6 +126,21 @@ public class Rules24Tests
     }
 
     [Fact]
+    public void TheBagAnnouncesAGainThenNamesItAndRefusesWhatItCannotGive()
+    {
+        using var game = new TowerFixture(24).Start();
+        var (bag, heard) = (BagManager.Instance, new List<string>());
+        EventManager.Instance.AddEventListener(GameEvent.BagChanged, () => heard.Add("changed"));
+        EventManager.Instance.AddEventListener(GameEvent.GainItem24, (int itemId) => heard.Add("gained " + itemId));
+        Assert.True(bag.Increase(Items.YellowKey, 1));
+        Assert.False(bag.Decrease(Items.YellowKey, 0));
+        Assert.False(bag.Decrease(Items.YellowKey, 2));
+        Assert.Equal(["changed", "gained 10001"], heard);
+        Assert.True(bag.Decrease(Items.YellowKey, 1));
+        Assert.Equal(0, bag.items[Items.YellowKey]);
+    }
+
+    [Fact]
     public void TheHeroWalksAgainOnlyOnceTheLastHoldIsReleasedAndASpareReleaseIsIgnored()
     {
         using var game = new TowerFixture(24).Floor("@ .. .. ..").Start();
