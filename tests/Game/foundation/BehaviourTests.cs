@@ -33,6 +33,27 @@ public class BehaviourTests
         Assert.False(game.At("C/Panel").ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(1080, 2400, 10)]
+    [InlineData(1080, 1920, 8)]
+    [InlineData(1440, 1920, 8)]
+    public void TheCameraShowsTheWholeWidthOfTheWorldOnANarrowScreen(float width, float height, float size)
+    {
+        using var game = new Driver(new()
+        {
+            Host = host => host with { ComponentAssemblies = [typeof(Stage).Assembly], ScreenSize = new(width, height) },
+        });
+        game.Show("[{ name: Eye, Camera: { orthographicSize: 8 }, GameCamera: {} }]");
+        Assert.Equal(size, game.At("Eye").Require<Camera>().orthographicSize, 0.001);
+    }
+
+    [Theory]
+    [InlineData(1572864, "1.50")]
+    [InlineData(0, "0.00")]
+    [InlineData(5000, "0.00")]
+    [InlineData(10485760, "10.00")]
+    public void DownloadFiguresAreMegabytesWithTwoDecimals(long bytes, string shown) => Assert.Equal(shown, GameInit.GetMB(bytes));
+
     [Fact]
     public void GridPositionsConvertBothWays()
     {

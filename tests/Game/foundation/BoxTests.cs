@@ -130,6 +130,38 @@ public class BoxTests
     }
 
     [Fact]
+    public void AQuestionSpreadsItsButtonsApartWhereAnAlertShowsOnlyOk()
+    {
+        using var game = Stage.With();
+        var (alert, question) = (UIManager.Instance.Alert("!"), UIManager.Instance.Confirm("?", null));
+        game.Settle();
+        Assert.Equal((0, false), (alert.okButton.Object.LocalPosition.X, alert.cancelButton.Object.ActiveSelf));
+        Assert.Equal(alert.okButton.Object.LocalPosition.Y, question.okButton.Object.LocalPosition.Y);
+        Assert.Equal((-220, 220, true), (question.okButton.Object.LocalPosition.X, question.cancelButton.Object.LocalPosition.X,
+            question.cancelButton.Object.ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AHeldArrowKeepsItsDirectionUntilItIsLetGoOrLeft(bool slideOff)
+    {
+        using var game = Stage.With("[{ use: Prefabs/UI/Controller }]");
+        var pad = game.At("Controller").Require<UIController>();
+        var up = game.Locate("@Controller/Up")!.Value;
+        game.App.Input.PressPointer(up);
+        for (var frame = 0; frame < 30; frame++)
+        {
+            game.RunFrames(1);
+            Assert.Equal((0f, 1f), (pad.h, pad.v));
+        }
+        if (slideOff) game.App.Input.MovePointer(up + new Vector2(0, 400));
+        else game.App.Input.ReleasePointer(up);
+        game.RunFrames(2);
+        Assert.Equal((0f, 0f), (pad.h, pad.v));
+    }
+
+    [Fact]
     public void ThePadMovesAndPressesTheSelectionOfAMenuThatHoldsTheFocus()
     {
         using var game = Stage.With("""
