@@ -117,4 +117,32 @@ public class MenuTests
         Assert.True(game.Shows("第一件装备") && !game.Shows("屠龙者") && !game.Shows("全省教大师"));
         Assert.Single(game.Texts, text => text.EndsWith(" 解锁"));
     }
+
+    [Theory]
+    [InlineData(24)]
+    [InlineData(50)]
+    public void EveryRowOfAHalfWonListFitsAndShowsWhetherItIsHeld(int tower)
+    {
+        using var game = Menus.InTower(tower);
+        var book = AchievementBook.Of($"{tower}");
+        var held = book.achievementConfig.Keys.Where((_, place) => place % 2 == 0).ToHashSet();
+        Assert.All(held, id => Assert.True(book.Add(id)));
+        game.Click("成就");
+
+        foreach (var tab in new[] { "探索", "进阶", "挑战" })
+        {
+            game.Click(tab);
+            var rows = game.Element("List/Content").Children.Where(row => row.ActiveSelf).ToArray();
+            Assert.Equal(book.achievementConfig.Values.Count(config => config.type == tab), rows.Length);
+            foreach (var row in rows)
+            {
+                var name = row.Child<Text>("name");
+                var isHeld = held.Contains(book.achievementConfig.Values.Single(config => config.name == name.text).id);
+                var icon = row.Child<Image>("icon").sprite!.Name;
+                Assert.Equal((name.text, isHeld, !isHeld, !isHeld), (name.text, row.Child("time").ActiveSelf, name.color == Color.Gray, icon.Contains("grey")));
+                Assert.All(row.Subtree().Select(part => part.Get<Text>()).OfType<Text>(), text => Assert.True(text.Fits, text.text));
+            }
+        }
+        Assert.Contains($"{held.Count}/{book.achievementConfig.Count}", game.Texts);
+    }
 }
