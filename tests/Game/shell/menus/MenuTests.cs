@@ -121,13 +121,15 @@ public class MenuTests
     [Theory]
     [InlineData(24)]
     [InlineData(50)]
-    public void EveryRowOfAHalfWonListFitsAndShowsWhetherItIsHeld(int tower)
+    public void TheListOpensOnItsOwnTowerAndEveryRowOfItFitsAndShowsWhetherItIsHeld(int tower)
     {
         using var game = Menus.InTower(tower);
         var book = AchievementBook.Of($"{tower}");
         var held = book.achievementConfig.Keys.Where((_, place) => place % 2 == 0).ToHashSet();
         Assert.All(held, id => Assert.True(book.Add(id)));
         game.Click("成就");
+        Assert.Equal(Color.White, game.Element($"Bg/Game{tower}").Require<Button>().Colors.Normal);
+        Assert.NotEqual(Color.White, game.Element($"Bg/Game{(tower == 24 ? 50 : 24)}").Require<Button>().Colors.Normal);
 
         foreach (var tab in new[] { "探索", "进阶", "挑战" })
         {
