@@ -54,7 +54,16 @@ block("NPC_Floor1_Lamplighter", function()
 end)
 
 block("NPC_Floor2_OldKnight", function()
-  say("老骑士", "我的剑掉在第3层的水牢里，盾丢在第5层。腿脚不行了，你捡着就归你。")
+  local sword, shield = GetItem(IRON_SWORD) > 0, GetItem(IRON_SHIELD) > 0
+  if sword and shield then
+    say("老骑士", "我那套剑盾都让你捡着了？好，总算没白丢。")
+  elseif sword then
+    say("老骑士", "剑你已经捡着了。我的盾还丢在第5层，你顺路捡了吧。")
+  elseif shield then
+    say("老骑士", "盾你已经捡着了。我的剑还掉在第3层的水牢里，你顺路捡了吧。")
+  else
+    say("老骑士", "我的剑掉在第3层的水牢里，盾丢在第5层。腿脚不行了，你捡着就归你。")
+  end
   say("老骑士", "黄钥匙要省着用，到第8层才有得买。我当年见门就开，结果困在了第7层。")
   say("老骑士", "铁栅门没有锁眼，得找个懂行的贼。右下角那道闸门是铆死的，里头关着两个人，非凿子不能开。")
 end)
