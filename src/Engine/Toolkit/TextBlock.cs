@@ -1,6 +1,6 @@
 namespace Youlei.Engine;
 
-/// <summary>Letters broken into lines. Chinese breaks anywhere, except before closing and after opening punctuation; words stay whole.</summary>
+/// <summary>Letters broken into lines. Chinese breaks anywhere, except before closing and after opening punctuation and inside a double dash; words stay whole.</summary>
 sealed class TextBlock
 {
     const string NeverFirst = "，。、；：！？）》」』】”’…·%,.;:!?)]";
@@ -61,6 +61,6 @@ sealed class TextBlock
     }
 
     static bool MayBreak(int before, int after) =>
-        after != ' ' && !NeverFirst.Contains((char)after) && !NeverLast.Contains((char)before)
+        after != ' ' && !NeverFirst.Contains((char)after) && !NeverLast.Contains((char)before) && !(before == '—' && after == '—')
         && (before is ' ' or >= FirstWide || after >= FirstWide);
 }
