@@ -12,6 +12,15 @@ public sealed class UITips : Component
 
     static readonly Vector2 Padding = new(84, 48);
 
+    /// <summary>How far the stack rises while a story's dialog box is open, so that the box's first line stays readable.</summary>
+    const float AboveDialog = 108;
+
+    /// <summary>Canvas units a second at which the stack rises and settles again.</summary>
+    const float RiseSpeed = 900;
+
+    /// <summary>The stack of tips that rises above an open dialog box; it holds the background.</summary>
+    public SceneObject stack = null!;
+
     public Image background = null!;
     public Text tipsText = null!;
 
@@ -29,6 +38,26 @@ public sealed class UITips : Component
             callback?.Invoke();
             Object.Destroy();
         });
+    }
+
+    float restingY;
+
+    protected override void Start() => restingY = stack.LocalPosition.Y;
+
+    protected override void Update()
+    {
+        var target = restingY + (DialogIsOpen() ? AboveDialog : 0);
+        var here = stack.LocalPosition;
+        if (here.Y != target) stack.LocalPosition = new(here.X, here.Y + Math.Clamp(target - here.Y, -RiseSpeed * GameTime.Delta, RiseSpeed * GameTime.Delta));
+    }
+
+    /// <summary>Whether a story's dialog box stands beside the tip, on the same screen root.</summary>
+    bool DialogIsOpen()
+    {
+        var screens = Object.Parent!.Children;
+        for (var i = 0; i < screens.Count; i++)
+            if (screens[i].ActiveSelf && screens[i].Get<DialogBox>() != null) return true;
+        return false;
     }
 
     float Height => background.Object.Size.Y;

@@ -182,6 +182,27 @@ public class DisplayTests
     [Theory]
     [InlineData(24)]
     [InlineData(50)]
+    public void TipsRiseAboveAnOpenDialogBoxAndSettleAgainWhenItCloses(int tower)
+    {
+        using var game = new TowerFixture(tower) { Story = "block('Smith', function() say('拿好，还烫着呢。') end)" }.Floor("@ ..").Start();
+        UIManager.Instance.ShowTips("防御提升 200");
+        game.Wait(1);
+        var stack = UIManager.Instance.Object.Children.Single(screen => screen.Get<UITips>() != null).Require<UITips>().stack;
+        var resting = stack.Position.Y;
+
+        game.Play("Smith");
+        game.Wait(0.5f);
+        var line = UIManager.Instance.Object.Children.Single(screen => screen.Get<DialogBox>() != null).Require<DialogBox>().lineText;
+        Assert.True(stack.Child<Image>("Bg").Object.Bounds.Min.Y > line.Object.Bounds.Max.Y, "the newest tip covers the dialog's line");
+
+        game.Read();
+        game.Wait(0.5f);
+        Assert.Equal(resting, stack.Position.Y, 0.01);
+    }
+
+    [Theory]
+    [InlineData(24)]
+    [InlineData(50)]
     public void AFailedQuickSaveSaysSoAndTheOneBeforeStillLoads(int tower)
     {
         var disk = new FaultyFileSystem();
