@@ -58,7 +58,7 @@ block("NPC_Floor2_30002", function()
 end)
 
 altar(4, "祭坛里供着一只石算盘。你一走近，算珠自己响了起来。")
-tablet("NPC_Floor4_Tablet", 5, "“垒中祭坛四座，同记一本账：不论在哪一座买，下一次都更贵。楼层越高，同样的价钱给得越多。”")
+tablet("NPC_Floor4_Tablet", 5, "“垒中祭坛四座，同记一本账：不论在哪一座买，下一次都更贵。楼层越高，同样的价钱换来的攻防越多。”")
 
 block("NPC_Floor5_Keysmith", function()
   AddNotepad(6)
