@@ -28,6 +28,24 @@ public static class TensionCommand
             output.Write(table);
             output.Flush();
         });
+        List<(bool Is50, string Mode)> games = [];
+        foreach (var route in routes)
+        {
+            try
+            {
+                games.Add(Game(route));
+            }
+            catch (DriverException) { }
+        }
+        output.WriteLine("plain players, where they stop (the upper and lower thirds: 17-24 and 1-8, 34-50 and 1-16):");
+        output.Flush();
+        Parallel.ForEach(games.Distinct().Order(), new() { MaxDegreeOfParallelism = Environment.ProcessorCount }, game =>
+        {
+            var lines = new StringWriter();
+            if (!PlainPlayers.Report(game.Is50, game.Mode, lines)) Interlocked.Increment(ref failures);
+            output.Write(lines.ToString());
+            output.Flush();
+        });
         return failures == 0;
     }
 
@@ -43,9 +61,8 @@ public static class TensionCommand
             using var driver = new Driver(new() { WriteLog = (_, _) => { }, FrameDone = log.AfterFrame });
             new Script(driver, TextWriter.Null).RunFile(route);
             var state = driver.State;
-            var won = state.Ended == "win";
-            var bands = BandFights.Of(is50, log.Fights, judged ? Targets.For(mode) : null, won);
-            var end = won ? "won" : $"ends on floor {state.Floor}";
+            var bands = BandFights.Of(is50, log.Fights, judged ? Targets.For(mode) : null);
+            var end = state.Ended == "win" ? "won" : $"ends on floor {state.Floor}";
             table.AppendLine(CultureInfo.InvariantCulture, $"{name}: {(is50 ? 50 : 24)} {mode}, {end}, {log.Fights.Count} fights{(judged ? "" : ", not judged")}");
             table.AppendLine("  floors     fights   free  median  largest");
             foreach (var band in bands)
