@@ -92,7 +92,7 @@ public sealed partial class UIStore : Window
     public void OnCdKeyClick()
     {
         if (Account.uid <= 0) Tip("请先在主界面登录账号，魔晶与账号绑定");
-        else UIManager.Instance.InputBox("", OnCdKeyInputBoxCallback);
+        else UIManager.Instance.InputBox("", OnCdKeyInputBoxCallback, title: "礼包码");
     }
 
     public void OnCdKeyInputBoxCallback(string cdkey)
