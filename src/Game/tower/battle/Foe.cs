@@ -33,7 +33,7 @@ public abstract class Foe : MapEntity
     public override void OnCollidedEnter()
     {
         Log.Info("Monster OnCollidedEnter , Name: " + Object.Name);
-        UIManager.Instance.Confirm("是否要攻击 " + monsterName, OnCollided);
+        AskFirst("是否要攻击 " + monsterName, OnCollided);
     }
 
     public abstract void Battle();
