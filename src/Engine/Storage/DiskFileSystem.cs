@@ -11,6 +11,8 @@ public class DiskFileSystem : IFileSystem
 
     public DateTime LastWriteUtc(string path) => File.GetLastWriteTimeUtc(path);
 
+    public void SetLastWriteUtc(string path, DateTime written) => File.SetLastWriteTimeUtc(path, written);
+
     public void CreateDirectory(string path) => Directory.CreateDirectory(path);
 
     public void Write(string path, byte[] content) => File.WriteAllBytes(path, content);

@@ -13,6 +13,8 @@ public interface IFileSystem
 
     DateTime LastWriteUtc(string path);
 
+    void SetLastWriteUtc(string path, DateTime written);
+
     void CreateDirectory(string path);
 
     /// <summary>Creates or overwrites a file. A failure may leave any part of the content in it.</summary>

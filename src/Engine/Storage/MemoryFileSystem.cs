@@ -15,6 +15,12 @@ public sealed class MemoryFileSystem : IFileSystem
 
     public DateTime LastWriteUtc(string path) => files.GetValueOrDefault(Key(path)).Written;
 
+    public void SetLastWriteUtc(string path, DateTime written)
+    {
+        var key = Key(path);
+        files[key] = files.TryGetValue(key, out var file) ? file with { Written = written } : throw new FileNotFoundException(null, path);
+    }
+
     public void CreateDirectory(string path) { }
 
     public void Write(string path, byte[] content) => files[Key(path)] = ([.. content], DateTime.UtcNow);

@@ -47,6 +47,16 @@ public sealed class SaveFiles(IFileSystem files, string dataDirectory, Action<st
         return Store(name, document.Clone());
     }
 
+    /// <summary>Replaces a file but keeps the time of its last write, for a change that leaves the game in it as it was.</summary>
+    public bool Amend(string name, SaveDocument document)
+    {
+        DateTime? written = null;
+        Attempt("date", name, () => written = files.LastWriteUtc(PathOf(name)));
+        NoticeDamage(name);
+        Remember(name, document.Clone());
+        return WriteBytes(name, document.ToBytes(), written);
+    }
+
     /// <summary>False also when the source is missing or unreadable, and then the target stays.</summary>
     public bool Copy(string from, string to) => Content(from) is { } document && (from == to || Replace(to, document));
 
@@ -86,20 +96,22 @@ public sealed class SaveFiles(IFileSystem files, string dataDirectory, Action<st
     }
 
     /// <summary>Replaces a file in one step: temporary file, flush, rename.</summary>
-    public bool WriteBytes(string name, byte[] content)
+    /// <param name="written">The time of the last write that the file is to show, when it is not now.</param>
+    public bool WriteBytes(string name, byte[] content, DateTime? written = null)
     {
         var path = PathOf(name);
         var temporary = path + TemporarySuffix;
-        var written = Attempt("write", name, () =>
+        var done = Attempt("write", name, () =>
         {
             files.CreateDirectory(Path.GetDirectoryName(path)!);
             files.Write(temporary, content);
             files.Flush(temporary);
+            if (written is { } time) files.SetLastWriteUtc(temporary, time);
             KeepIfUnseen(name);
             files.Rename(temporary, path);
         });
-        if (!written) Attempt("clean up after", name, () => files.Delete(temporary));
-        return written;
+        if (!done) Attempt("clean up after", name, () => files.Delete(temporary));
+        return done;
     }
 
     SaveDocument? Content(string name)

@@ -65,6 +65,19 @@ public sealed class SaveFilesTests : IDisposable
     }
 
     [Fact]
+    public void AnAmendedFileKeepsTheTimeOfItsLastWriteOnTheDisk()
+    {
+        var files = Open();
+        files.Replace(Slot, Keys(("a", 1)));
+        var earlier = new DateTime(2020, 1, 2, 3, 4, 5, DateTimeKind.Utc);
+        File.SetLastWriteTimeUtc(files.PathOf(Slot), earlier);
+
+        Assert.True(Open().Amend(Slot, Keys(("a", 2))));
+
+        Assert.Equal((earlier, "a=2"), (File.GetLastWriteTimeUtc(files.PathOf(Slot)), Show(Open().Read(Slot))));
+    }
+
+    [Fact]
     public void ContentReachesTheDiskBeforeItTakesTheOldFilesPlace()
     {
         List<string> operations = [];

@@ -91,6 +91,26 @@ public class MovementTests
     }
 
     [Theory]
+    [InlineData(24, "m1", 0)]
+    [InlineData(50, "D1", 0)]
+    [InlineData(24, "D1", 10)]
+    [InlineData(50, "m1", 10)]
+    public void AQuestionAboutWhatIsInTheWayPointsItOutAndKeepsClearOfIt(int tower, string obstacle, int row)
+    {
+        var map = $"@ .. {obstacle} .." + string.Concat(Enumerable.Repeat(" / ..", row));
+        using var game = new TowerFixture(tower).Floor(map).Start("ATK=10 DEF=10");
+        game.Tap(3, row);
+
+        var thing = game.Tower.Map.Find($"{(obstacle == "m1" ? Layers.Monsters : Layers.Doors)}")!.Children.Single().Require<SpriteRenderer>();
+        var box = game.App.Ui.TopModal!.Object.Require<CellMark>();
+        var (mark, panel) = (box.mark.Bounds, box.panel.Bounds);
+        Assert.True(mark.Contains(game.App.Scene.MainCamera!.WorldToScreen(thing.Object.Position)));
+        Assert.Same(thing.sprite, box.picture.sprite);
+        Assert.False(panel.Overlaps(mark));
+        Assert.True(Canvas.Area.Contains(panel.Min) && Canvas.Area.Contains(panel.Max - Vector2.One));
+    }
+
+    [Theory]
     [InlineData(24, "m1")]
     [InlineData(24, "p1")]
     [InlineData(50, "D1")]

@@ -20,6 +20,8 @@ public sealed class FaultyFileSystem(IFileSystem inner) : IFileSystem
 
     public DateTime LastWriteUtc(string path) => Reach(nameof(LastWriteUtc), path).LastWriteUtc(path);
 
+    public void SetLastWriteUtc(string path, DateTime written) => Reach(nameof(SetLastWriteUtc), path).SetLastWriteUtc(path, written);
+
     public void CreateDirectory(string path) => Reach(nameof(CreateDirectory), path).CreateDirectory(path);
 
     public void Flush(string path) => Reach(nameof(Flush), path).Flush(path);

@@ -5,6 +5,9 @@ public sealed class UIInputBox : Window
 {
     public delegate void OkCallback(string text);
 
+    /// <summary>What is asked for, on the plaque over the box. A box without one has no plaque.</summary>
+    public Text titleText = null!;
+
     public InputField contentText = null!;
     public Button okButton = null!;
     public Button cancelButton = null!;
@@ -16,8 +19,10 @@ public sealed class UIInputBox : Window
 
     SceneObject Panel => Object.Child("Bg");
 
-    public void Show(string content, OkCallback? ok, Action? cancel)
+    public void Show(string content, OkCallback? ok, Action? cancel, string title = "")
     {
+        titleText.text = title;
+        titleText.Object.Parent!.SetActive(title != "");
         PopIn(Panel);
         (contentText.text, okCallback, cancelCallback) = (content, ok, cancel);
         contentText.Select();

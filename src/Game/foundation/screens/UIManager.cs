@@ -37,8 +37,8 @@ public sealed class UIManager : SceneManager
     public UIConfirmBox Confirm(string content, Action? cancel_callback, Action? ok_callback) =>
         OpenConfirmBox().Confirm(content, ok_callback, cancel_callback);
 
-    public void InputBox(string content, UIInputBox.OkCallback? ok_callback, Action? cancel_callback = null) =>
-        Open<UIInputBox>("Prefabs/UI/InputBox").Show(content, ok_callback, cancel_callback);
+    public void InputBox(string content, UIInputBox.OkCallback? ok_callback, Action? cancel_callback = null, string title = "") =>
+        Open<UIInputBox>("Prefabs/UI/InputBox").Show(content, ok_callback, cancel_callback, title);
 
     public void ShowController(bool show) => Object.Find(ControllerName)?.SetActive(show);
 

@@ -71,7 +71,7 @@ public sealed class UISave : Window
     public void OnRenameButtonClick()
     {
         Focus.Enabled = false;
-        UIManager.Instance.InputBox(Store.GetSaveName(Slot), OnInputBoxCallback, () => Focus.Enabled = true);
+        UIManager.Instance.InputBox(Store.GetSaveName(Slot), OnInputBoxCallback, () => Focus.Enabled = true, "存档名称");
     }
 
     public void OnDeleteButtonClick() => UIManager.Instance.Confirm("确认要删除该存档吗？", () =>

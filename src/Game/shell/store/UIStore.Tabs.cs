@@ -7,6 +7,8 @@ public sealed partial class UIStore
     const string GemTab = "gem";
     const string NoticeRowFrame = "Sprites/UI/frame/ListFrame02_n_Red.png";
     const int FewestRowsToScroll = 4;
+    const string NothingHere = "这里暂时没有商品";
+    const string OnlyInTowers = "道具要进入幽垒后才能购买";
 
     public Button normal_tap = null!;
     public Button gem_tap = null!;
@@ -26,8 +28,11 @@ public sealed partial class UIStore
 
     protected override void Awake() => ShowOnly(null);
 
-    void ShowNormal() => ShowRows(normal_scroll, [.. gem_list.Where(item => item.stage.Split('|').Contains(stage))],
-        (row, item) => FillRow(row, item, item.desc, item.price.ToString(), () => StoreBuy(item)));
+    void ShowNormal() => ShowRows(normal_scroll, [.. gem_list.Where(item => OffersHere(item, stage))],
+        (row, item) => FillRow(row, item, item.desc, item.price.ToString(), () => StoreBuy(item)),
+        stage == Outside && gem_list.Any(item => OffersHere(item, Towers.Tower24) || OffersHere(item, Towers.Tower50)) ? OnlyInTowers : NothingHere);
+
+    static bool OffersHere(GEM_STORE_STRUCT item, string stage) => item.stage.Split('|').Contains(stage);
 
     void ShowIAP() => ShowRows(gem_scroll, iap_list, (row, item) =>
     {
@@ -36,7 +41,7 @@ public sealed partial class UIStore
             if (item.IsAdvert) StoreAD(item.store_id, item.limit);
         });
         if (item.gem == 0) Utils.ChangeSprite(row, NoticeRowFrame);
-    });
+    }, NothingHere);
 
     void ShowOnly(ScrollView? view)
     {
@@ -44,7 +49,8 @@ public sealed partial class UIStore
         gem_scroll.Object.SetActive(view == gem_scroll);
     }
 
-    void ShowRows<T>(ScrollView view, List<T> items, Action<SceneObject, T> fill)
+    /// <param name="empty">What the tab says when it has no rows.</param>
+    void ShowRows<T>(ScrollView view, List<T> items, Action<SceneObject, T> fill, string empty)
     {
         ShowOnly(view);
         var content = view.Object.Child("Content");
@@ -59,6 +65,7 @@ public sealed partial class UIStore
         }
         view.vertical = items.Count >= FewestRowsToScroll;
         emptyNotice.SetActive(items.Count == 0);
+        emptyNotice.Child<Text>("Text").text = empty;
     }
 
     static void FillRow(SceneObject row, StoreItem item, string description, string price, Action onClick)

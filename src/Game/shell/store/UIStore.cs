@@ -92,7 +92,7 @@ public sealed partial class UIStore : Window
     public void OnCdKeyClick()
     {
         if (Account.uid <= 0) Tip("请先在主界面登录账号，魔晶与账号绑定");
-        else UIManager.Instance.InputBox("", OnCdKeyInputBoxCallback);
+        else UIManager.Instance.InputBox("", OnCdKeyInputBoxCallback, title: "礼包码");
     }
 
     public void OnCdKeyInputBoxCallback(string cdkey)
@@ -123,7 +123,12 @@ public sealed partial class UIStore : Window
         if (!IsAlive) return;
         help_text.text = help;
         ShowBalance();
-        if (list == null) return;
+        if (list != null) TakeList(list);
+        SelectTab(NormalTab);
+    }
+
+    void TakeList(ReplyObject list)
+    {
         iap_list.AddRange(list.Objects("iap").Select(item => new IAP_STRUCT(item)));
         gem_list.AddRange(list.Objects("gem").Select(item => new GEM_STORE_STRUCT(item)));
         if (list.OptionalObject("iap_url") is { } link)
@@ -138,7 +143,6 @@ public sealed partial class UIStore : Window
             cdkey_button.Object.Child<Text>("Desc").text = cdkey.Text("text");
             cdkey_button.Object.SetActive(true);
         }
-        SelectTab(NormalTab);
     }
 
     /// <summary>A fight ends on the hit points that it worked out at its start, so an item waits until it is settled.</summary>

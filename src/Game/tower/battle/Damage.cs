@@ -5,7 +5,7 @@ namespace Youlei.Game;
 /// <param name="NeedTurn">The hero's blows.</param>
 /// <param name="NextATK">The rise in attack that saves a blow, or that hurts the monster at all.</param>
 /// <param name="NextTurn">The blows saved by that rise.</param>
-/// <param name="NextCost">The hit points saved by it, counting the special damage as saved.</param>
+/// <param name="NextCost">The hit points saved by it. Special damage is dealt whatever the attack, so it is never saved.</param>
 public readonly record struct Forecast(int Cost, int NeedTurn, int NextATK, int NextTurn, int NextCost);
 
 /// <summary>The damage formula of both towers. The hero strikes first.</summary>
@@ -23,7 +23,7 @@ public static class Damage
         var critical = Blows(monsterHp, fewer) + monsterDef;
         if (critical <= attack) return new(cost, turns, 0, 0, 0);
         var turnsThen = Blows(monsterHp, critical - monsterDef);
-        return new(cost, turns, critical - attack, turns - turnsThen, cost - Total(hit, turnsThen, 0));
+        return new(cost, turns, critical - attack, turns - turnsThen, cost - Total(hit, turnsThen, special));
     }
 
     /// <summary>The forecast's cost alone.</summary>

@@ -4,7 +4,6 @@ namespace Youlei.Game;
 public abstract class Foe : MapEntity
 {
     static readonly Vector2 LabelOffset = new(0, 0.55f);
-    static readonly Vector2 ThresholdLabelOffset = new(0.35f, -0.05f);
 
     public int monsterId;
     public string monsterName = "";
@@ -34,7 +33,7 @@ public abstract class Foe : MapEntity
     public override void OnCollidedEnter()
     {
         Log.Info("Monster OnCollidedEnter , Name: " + Object.Name);
-        UIManager.Instance.Confirm("是否要攻击 " + monsterName, OnCollided);
+        AskFirst("是否要攻击 " + monsterName, OnCollided);
     }
 
     public abstract void Battle();
@@ -56,8 +55,8 @@ public abstract class Foe : MapEntity
         UpdateMonsterCostPosition();
     }
 
-    public void UpdateMonsterCostPosition() =>
-        monsterCost?.UpdatePosition(Object.Position + (BattleManager.showLinjie ? ThresholdLabelOffset : LabelOffset));
+    /// <summary>The label places the threshold itself, so that the cost stands where it always does.</summary>
+    public void UpdateMonsterCostPosition() => monsterCost?.UpdatePosition(Object.Position + LabelOffset);
 
     protected virtual bool StoryIntervenes() => false;
 

@@ -65,11 +65,12 @@ public abstract class SaveStore : SceneManager
         return true;
     }
 
+    /// <summary>Gives a slot a name. Its game is as it was, and so is the time that the slot shows.</summary>
     public bool Rename(string? filename, string saveName)
     {
         if (saveName.Length > LongestSaveName || Read(filename) is not { } file) return false;
         WriteName(file, saveName);
-        return Reported(Files.Replace(GetSettings(filename), file));
+        return Reported(Files.Amend(GetSettings(filename), file));
     }
 
     public SaveSettingInfo LoadSetting() => SaveSettingInfo.Load(Files);

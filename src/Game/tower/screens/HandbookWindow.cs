@@ -48,7 +48,9 @@ public abstract class HandbookWindow<TMonster> : BookWindow where TMonster : Foe
         var hint = row.Child<Text>("xianshang");
         if (!TowerGame.Current.Map.hasShowMonsterCost) (hint.text, hint.color) = ("开启显伤可查看高级功能", Color.Gray);
         else if (cost < 0) hint.text = $"还需要提高{Figure(nextATK)}攻击才能造成伤害";
-        else if (cost > 0) hint.text = $"再提高{Figure(nextATK)}攻击，可以减少{Figure(nextTurn)}回合，{Figure(nextCost)}点伤害";
+
+        // A fight that no rise in attack would shorten, such as one of a single blow, has nothing to hint at.
+        else if (cost > 0 && nextATK > 0) hint.text = $"再提高{Figure(nextATK)}攻击，可以减少{Figure(nextTurn)}回合，{Figure(nextCost)}点伤害";
 
         void Set(string child, string text) => row.Child<Text>(child).text = text;
     }

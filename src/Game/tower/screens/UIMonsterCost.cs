@@ -1,6 +1,8 @@
+using System.Globalization;
+
 namespace Youlei.Game;
 
-/// <summary>The figure on a monster: what fighting it would cost.</summary>
+/// <summary>The figure on a monster: what fighting it would cost, and, with thresholds shown, the rise in attack that would shorten the fight.</summary>
 public sealed class UIMonsterCost : Component
 {
     const float FigureSize = 32;
@@ -9,18 +11,25 @@ public sealed class UIMonsterCost : Component
     public SceneObject bg = null!;
     public Text numText = null!;
 
+    /// <summary>The threshold. It stands apart from the cost, at the cell's left, so that each figure has a plate of its own.</summary>
+    public Text linjieText = null!;
+
     /// <param name="num">The hit points lost, or -1 when the monster cannot be hurt.</param>
-    /// <param name="nextATK">The rise in attack that would make the fight cheaper.</param>
+    /// <param name="nextATK">The rise in attack that would make the fight cheaper, or 0 when none would.</param>
     public void SetNum(int num, int nextATK)
     {
         var figure = num == 0 ? $"<color=green>{num}</color>"
             : num < 0 ? "<color=red>不可战胜</color>"
             : num >= TowerGame.Current.Stats.HP ? $"<color=red>{num}</color>"
             : $"<color=white>{num}</color>";
-        var withThreshold = nextATK >= 0 && BattleManager.showLinjie;
+        var thresholds = BattleManager.showLinjie;
+
+        // Among thresholds, a monster that costs nothing and that no rise would change only crowds the map.
+        numText.Object.SetActive(!(thresholds && num == 0 && nextATK == 0));
         numText.fontSize = num < 0 ? WordsSize : FigureSize;
-        numText.align = withThreshold ? TextAlign.LowerLeft : TextAlign.MiddleCenter;
-        numText.text = withThreshold ? $"{nextATK}\n{figure}" : figure;
+        numText.text = figure;
+        linjieText.Object.SetActive(thresholds && nextATK > 0);
+        linjieText.text = nextATK.ToString(CultureInfo.InvariantCulture);
     }
 
     public void UpdatePosition(Vector2 pos) => bg.Position = App.Scene.MainCamera!.WorldToScreen(pos);

@@ -12,7 +12,7 @@ public abstract class Doorway : MapEntity
 
     public override void OnCollidedEnter()
     {
-        if (!collided) UIManager.Instance.Confirm("是否要开门", OnCollided);
+        if (!collided) AskFirst("是否要开门", OnCollided);
     }
 
     public void DestoryDoor() => Object.Destroy();

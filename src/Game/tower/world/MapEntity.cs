@@ -37,6 +37,10 @@ public abstract class MapEntity : Component
         UIManager.Instance.ShowTips(tip);
     }
 
+    /// <summary>Asks before it is dealt with in passing, and points it out on the map while the question is open.</summary>
+    protected void AskFirst(string question, Action ok) =>
+        UIManager.Instance.Confirm(question, ok).Object.Require<CellMark>().Show(Object.Require<SpriteRenderer>());
+
     protected void RebuildGrid() => Object.Nearest<FloorGrid>()?.Refresh();
 
     protected override void OnDisable()

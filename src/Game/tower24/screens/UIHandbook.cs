@@ -5,8 +5,11 @@ public sealed class UIHandbook : HandbookWindow<Monster>
 {
     protected override string Gain(Monster monster) => $"{monster.DROP_GOLD}金币·{monster.DROP_EXP}经验";
 
+    /// <summary>A cost that holds damage dealt once per fight says so.</summary>
     protected override string DamageName(Monster monster) =>
-        monster.monsterId is Monsters24.SoulMage or Monsters24.WhiteWarrior ? "吸血伤害 " : base.DamageName(monster);
+        monster.monsterId is Monsters24.SoulMage or Monsters24.WhiteWarrior ? "吸血伤害 "
+        : monster.Get<MagicMonster>() is { MAGIC_ATK: > 0 } ? "魔法伤害 "
+        : base.DamageName(monster);
 
     protected override void Describe(SceneObject row, Monster monster)
     {

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Youlei.Tests;
 
 public class SaveSlotTests
@@ -103,6 +105,25 @@ public class SaveSlotTests
         game.ClickThrough("菜单", "读档");
 
         Assert.Equal(["#1", "空存档位"], game.TextsOf("save1"));
+    }
+
+    [Theory]
+    [InlineData(24)]
+    [InlineData(50)]
+    public void RenamingASlotKeepsTheTimeOfItsGame(int tower)
+    {
+        var files = new MemoryFileSystem();
+        using var game = Menus.InTower(tower, options: new() { Files = files });
+        game.SaveInto("save1");
+        var saved = new DateTime(2021, 3, 4, 5, 6, 7, DateTimeKind.Utc);
+        files.SetLastWriteUtc(SlotFile, saved);
+        game.ClickThrough("菜单", "存档");
+
+        Rename(game, "save1", "魔王门前");
+
+        Assert.Equal(saved, files.LastWriteUtc(SlotFile));
+        Assert.Contains(saved.ToLocalTime().ToString("yyyy-MM-dd  HH:mm:ss", CultureInfo.InvariantCulture), game.TextsOf("save1"));
+        Assert.Contains("魔王门前", game.TextsOf("save1"));
     }
 
     [Theory]

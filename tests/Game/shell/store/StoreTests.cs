@@ -176,6 +176,26 @@ public sealed class StoreTests : ServerTest
         Assert.True(Towers.Running!.playerCanMove);
     }
 
+    [Theory]
+    [InlineData("""{"code":0,"help":"帮助"}""", 24, "这里暂时没有商品")]
+    [InlineData("""{"code":0,"help":"帮助","list":{"gem":[{"id":1,"price":9,"desc":"货","stage":"24|50"}]}}""", 0, "道具要进入幽垒后才能购买")]
+    [InlineData("""{"code":0,"help":"帮助","list":{"gem":[{"id":1,"price":9,"desc":"货","stage":"50"}]}}""", 24, "这里暂时没有商品")]
+    [InlineData("""{"code":0,"help":"帮助","list":{"gem":[]}}""", 0, "这里暂时没有商品")]
+    public void AnEmptyItemTabIsShownAndSaysWhy(string reply, int tower, string notice)
+    {
+        Server.Reply("storeList", reply);
+        if (tower == 0) Game.Menu();
+        else Game.New(tower, "classic");
+
+        var store = Game.OpenStore();
+
+        Assert.Equal((true, false), (store.normal_scroll.Object.ActiveSelf, store.gem_scroll.Object.ActiveSelf));
+        Game.ExpectText(notice);
+        Game.ExpectText("帮助");
+        Game.Click("@GemTab");
+        Game.ExpectText("这里暂时没有商品");
+    }
+
     [Fact]
     public void AGiftCodeNeedsALoginAndSixCharacters()
     {

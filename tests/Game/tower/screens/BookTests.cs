@@ -71,6 +71,20 @@ public class BookTests
         Assert.Equal(0, game.State.Lock);
     }
 
+    [Fact]
+    public void ARowSaysWhenItsCostHoldsMagicAndHintsNothingThatNoRiseWouldChange()
+    {
+        using var game = new TowerFixture(24).Floor(
+            "@ A B",
+            "A: { monster: m1, monsterName: 术士, HP: 10, ATK: 92, DEF: 0, MAGIC_ATK: 80 }",
+            "B: { monster: m1, monsterId: 29001, monsterName: 巫师, HP: 50, ATK: 145, DEF: 0, MAGIC_ATK: 30 }").Start("HP=1000 ATK=10 DEF=135");
+        game.Give(Items24.Handbook);
+        game.ClickThrough("开启显伤", "确定", "手册");
+
+        Assert.Equal(("魔法伤害 80", "1回合", ""), (Row(game, "术士", "cost"), Row(game, "术士", "turn"), Row(game, "术士", "xianshang")));
+        Assert.Equal(("魔法伤害 70", "再提高3攻击，可以减少1回合，10点伤害"), (Row(game, "巫师", "cost"), Row(game, "巫师", "xianshang")));
+    }
+
     [Theory]
     [InlineData("classic", "text5")]
     [InlineData("ancient", "text5_ancient")]

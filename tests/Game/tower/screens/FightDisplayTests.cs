@@ -2,13 +2,21 @@ namespace Youlei.Tests;
 
 public class FightDisplayTests
 {
+    static UIMonsterCost LabelOf(string monsterName) =>
+        TowerGame.Current.Map.Foes().First(monster => monster.monsterName == monsterName).monsterCost!;
+
+    /// <summary>What a label shows: its cost, then its threshold; "-" for a figure that is not drawn.</summary>
+    static string Shown(UIMonsterCost label) =>
+        (label.numText.Object.ActiveSelf ? label.numText.text : "-") + " " + (label.linjieText.Object.ActiveSelf ? label.linjieText.text : "-");
+
     [Theory]
-    [InlineData(24, 81, 10, false, "<color=white>80</color>", 32)]
-    [InlineData(24, 80, 10, false, "<color=red>80</color>", 32)]
-    [InlineData(50, 80, 10, true, "3\n<color=red>80</color>", 32)]
-    [InlineData(50, 1, 50, true, "0\n<color=green>0</color>", 32)]
-    [InlineData(24, 81, 0, false, "<color=red>不可战胜</color>", 26)]
-    [InlineData(50, 81, 0, true, "1\n<color=red>不可战胜</color>", 26)]
+    [InlineData(24, 81, 10, false, "<color=white>80</color> -", 32)]
+    [InlineData(24, 80, 10, false, "<color=red>80</color> -", 32)]
+    [InlineData(50, 80, 10, true, "<color=red>80</color> 3", 32)]
+    [InlineData(24, 1, 50, false, "<color=green>0</color> -", 32)]
+    [InlineData(50, 1, 50, true, "- -", 32)]
+    [InlineData(24, 81, 0, false, "<color=red>不可战胜</color> -", 26)]
+    [InlineData(50, 81, 0, true, "<color=red>不可战胜</color> 1", 26)]
     public void ADamageLabelIsColouredAgainstTheHerosHitPoints(int tower, int hp, int atk, bool thresholds, string label, float size)
     {
         using var game = ScreenStage.Start(tower);
@@ -17,8 +25,20 @@ public class FightDisplayTests
 
         game.Click("开启显伤");
 
-        var figure = TowerGame.Current.Map.Foes().First(monster => monster.monsterName == "小妖").monsterCost!.numText;
-        Assert.Equal((label, size, thresholds ? TextAlign.LowerLeft : TextAlign.MiddleCenter), (figure.text, figure.fontSize, figure.align));
+        var shown = LabelOf("小妖");
+        Assert.Equal((label, size), (Shown(shown), shown.numText.fontSize));
+    }
+
+    [Fact]
+    public void AFightThatNoRiseShortensShowsItsCostAlone()
+    {
+        using var game = new TowerFixture(24).Floor("@ M", "M: { monster: m1, monsterName: 术士, HP: 10, ATK: 92, DEF: 0, MAGIC_ATK: 80 }")
+            .Start("HP=1000 ATK=10 DEF=135");
+        BattleManager.showLinjie = true;
+
+        game.Click("开启显伤");
+
+        Assert.Equal("<color=white>80</color> -", Shown(LabelOf("术士")));
     }
 
     [Fact]
@@ -29,7 +49,7 @@ public class FightDisplayTests
 
         game.Run("click 开启显伤\nclick 确定\nclick 菜单\nclick 设置\nclick @Linjie/Toggle_Off");
 
-        Assert.Contains("3\n80", game.Texts);
+        Assert.Equal("<color=white>80</color> 3", Shown(LabelOf("小妖")));
     }
 
     [Fact]
