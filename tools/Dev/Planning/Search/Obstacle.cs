@@ -63,7 +63,8 @@ sealed class Obstacle
             ? $"{thing.Name}: costs {cost}"
             : $"{thing.Name}: cannot be hurt, its defence is {Combat.StatsOf(game, thing).Def}",
         EntityKind.Door when thing.Lock == DoorLock.Key => $"{thing.Name}: takes a {thing.KeyId}, of which the hero has {game.Item(thing.KeyId)}",
-        EntityKind.Door => $"{thing.Name}: {(Play.Opens(game, thing) ? "opens" : "shut")} {string.Join(' ', thing.Needs)}",
+        EntityKind.Door => Play.Opens(game, thing) ? $"{thing.Name}: opens {string.Join(' ', thing.Needs)}".TrimEnd()
+            : $"{thing.Name}: shut {(thing.Needs.Count > 0 ? string.Join(' ', thing.Needs) : "until the story opens it")}",
         _ => thing.Name,
     };
 }
