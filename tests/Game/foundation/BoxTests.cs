@@ -23,6 +23,24 @@ public class BoxTests
         Assert.Equal(answer == "" ? 1 : 0, tower.Holds);
     }
 
+    [Theory]
+    [InlineData(false, true, true)]
+    [InlineData(true, true, false)]
+    [InlineData(false, false, false)]
+    public void EscapeClosesANoticeOnlyWhenItsButtonDoesNothingElse(bool hasOkFunction, bool autoClose, bool closes)
+    {
+        using var game = Stage.With();
+        var tower = new LockOnlyTower();
+        var box = UIManager.Instance.Alert("!", hasOkFunction ? () => answers.Add("ok") : null, autoClose);
+        game.Settle();
+
+        game.Press(Key.Escape);
+
+        Assert.Empty(answers);
+        Assert.Equal(!closes, box.IsAlive);
+        Assert.Equal(closes ? 0 : 1, tower.Holds);
+    }
+
     [Fact]
     public void AClosingBoxTakesNeitherClicksNorKeys()
     {
