@@ -179,6 +179,33 @@ public class BoxTests
         Assert.Equal((0f, 0f), (pad.h, pad.v));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ThePadIsDimmedAndTakesNoPressUnderAWindowWithNothingForItToSelect(bool menu)
+    {
+        using var game = Stage.With("""
+            [{ use: Prefabs/UI/Controller, at: [0, -700] },
+             { name: Menu, style: window, Witness: {}, HoldFocus: {}, Layout: {}, children: [{ name: A, style: button }, { name: B, style: button, onClick: Ring }] }]
+            """);
+        if (menu) game.At("Menu").Require<HoldFocus>().Hold([game.At("Menu/A").Require<Button>(), game.At("Menu/B").Require<Button>()]);
+        var pad = game.At("Controller").Require<UIController>();
+        var (up, down, enter) = (new Vector2(0, -592), new Vector2(0, -808), new Vector2(0, -700));
+        game.RunFrames(1);
+
+        game.App.Input.PressPointer(up);
+        game.RunFrames(3);
+        var held = (pad.h, pad.v);
+        game.App.Input.ReleasePointer(up);
+        game.Settle();
+        game.ClickAt(down);
+        game.ClickAt(enter);
+
+        Assert.Equal(menu ? (0f, 1f) : (0f, 0f), held);
+        Assert.Equal(menu ? 0 : 0.72f, game.At("Controller").Require<Shade>().darkness, 0.01);
+        Assert.Equal(menu, Witness.Seen.Contains("ring"));
+    }
+
     [Fact]
     public void ThePadMovesAndPressesTheSelectionOfAMenuThatHoldsTheFocus()
     {
