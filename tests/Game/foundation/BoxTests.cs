@@ -148,6 +148,64 @@ public class BoxTests
     }
 
     [Fact]
+    public void TheSameTipShownAgainWhileItIsUpIsFoldedIntoItAndLastsFromTheLastTime()
+    {
+        using var game = Stage.With();
+        UIManager.Instance.ShowTips("道具不足");
+        for (var time = 0; time < 4; time++)
+        {
+            game.Wait(0.5f);
+            UIManager.Instance.ShowTips("道具不足");
+        }
+        UIManager.Instance.ShowTips("道具不足", important: true);
+        game.Wait(1.5f);
+
+        Assert.Equal(["道具不足", "道具不足"], game.Texts);
+        game.Wait(2);
+        Assert.Empty(game.Texts);
+    }
+
+    [Theory]
+    [InlineData(0, -600, 900, 150)]
+    [InlineData(0, -420, 300, 300)]
+    [InlineData(-300, -500, 200, 700)]
+    [InlineData(0, -300, 1000, 400)]
+    public void TipsStandClearOfEveryButtonThatCanBePressed(float x, float y, float width, float height)
+    {
+        using var game = Stage.With($"[{{ name: Box, style: window, children: [{{ name: Ok, style: button, at: [{x}, {y}], size: [{width}, {height}] }}] }}]");
+        var button = game.At("Box/Ok").Bounds;
+        UIManager.Instance.ShowTips("获得道具 铁剑");
+        UIManager.Instance.ShowTips("恭喜达成成就：初次出手", 6, important: true);
+        UIManager.Instance.ShowTips(string.Concat(Enumerable.Repeat("一段很长的话，", 14)));
+        game.Wait(1);
+
+        var tips = TipAreas();
+        Assert.All(tips, tip => Assert.False(tip.Overlaps(button), $"a tip at {tip} covers the button at {button}"));
+        Assert.All(tips, tip => Assert.True(tip.Within(Canvas.Area) == tip, $"a tip at {tip} leaves the screen"));
+        foreach (var (lower, upper) in tips.Zip(tips.Skip(1))) Assert.True(upper.Min.Y >= lower.Max.Y, "two tips overlap");
+    }
+
+    [Fact]
+    public void ATipShownBeforeAWindowOpenedIsDimmedWithTheRestAndOneShownOverItIsNot()
+    {
+        using var game = Stage.With();
+        UIManager.Instance.ShowTips("恭喜达成成就：初次出手", 6, important: true);
+        game.Wait(0.5f);
+        UIManager.Instance.Alert("!");
+        UIManager.Instance.ShowTips("道具不足");
+        game.Wait(0.5f);
+
+        var darkness = UIManager.Instance.Object.Children.Select(child => child.Get<UITips>()).OfType<UITips>()
+            .ToDictionary(tip => tip.Content, tip => tip.Object.Require<Shade>().darkness);
+        Assert.True(darkness["恭喜达成成就：初次出手"] > 0.5f);
+        Assert.Equal(0, darkness["道具不足"]);
+    }
+
+    static Rect[] TipAreas() =>
+        [.. UIManager.Instance.Object.Children.Select(child => child.Get<UITips>()).OfType<UITips>()
+            .Select(tip => tip.background.Object.Bounds).OrderBy(area => area.Min.Y)];
+
+    [Fact]
     public void AQuestionSpreadsItsButtonsApartWhereAnAlertShowsOnlyOk()
     {
         using var game = Stage.With();

@@ -116,7 +116,7 @@ public class Achievements24Tests
     {
         using var game = new TowerFixture(tower) { Mode = mode }.Floor("@ I I", "I: { item: k1, ITEMID: 10047 }").Start();
         game.Walk("RR");
-        Assert.Equal(earned == "" ? 0 : 1, game.Texts.Count(text => text == "恭喜达成成就：整装上阵"));
+        Assert.Equal(earned == "" ? 0 : 1, game.TimesTold("恭喜达成成就：整装上阵"));
         game.Restart(quit: false);
         game.New(tower, mode);
         Assert.Equal(earned, game.Awards);
