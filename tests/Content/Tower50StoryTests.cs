@@ -35,10 +35,17 @@ public sealed class Tower50StoryTests
     [Theory]
     [InlineData(29, "付 30 金币")]
     [InlineData(30, "不买")]
+    [InlineData(30, nameof(Key.Escape))]
     public void AMerchantWhoSellsNothingStays(int gold, string answer)
     {
         using var game = On(6, new(9, 2), $"GOLD={gold}");
-        Talk(game, "NPC_Floor6_30002", answer);
+        if (answer == nameof(Key.Escape))
+        {
+            Talk(game, "NPC_Floor6_30002");
+            game.Press(Key.Escape);
+            game.Read();
+        }
+        else Talk(game, "NPC_Floor6_30002", answer);
         game.Expect($"GOLD={gold} 10002=0 NPC_Floor6_30002_TALKED=false NPC/NPC_Floor6_30002=10,2 lock=0");
     }
 

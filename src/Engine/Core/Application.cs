@@ -95,6 +95,7 @@ public sealed class Application : IDisposable
     {
         current = this;
         list.Clear();
+        Ui.Backdrop?.Draw(list);
         Scene.MainCamera?.Draw(list);
         Ui.Draw(list);
     }

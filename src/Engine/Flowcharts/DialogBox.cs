@@ -23,7 +23,8 @@ public sealed class DialogBox : Component
 
     public bool OffersChoice => choices.Count > 0;
 
-    internal void Show(StoryStop.Say line, string? picture, IReadOnlyList<string> options, Action<int> onAnswer)
+    /// <param name="declining">The number of the answer that Escape takes, counted from 1; 0 for none.</param>
+    internal void Show(StoryStop.Say line, string? picture, IReadOnlyList<string> options, int declining, Action<int> onAnswer)
     {
         answer = onAnswer;
         speakerText.text = line.Speaker;
@@ -47,6 +48,23 @@ public sealed class DialogBox : Component
         }
         advanceButton.Object.SetActive(!OffersChoice);
         (OffersChoice ? choices[0] : advanceButton).Select();
+        if (Get<Modal>() is { } modal) modal.cancel = declining > 0 ? choices[declining - 1] : null;
+    }
+
+    /// <summary>
+    /// Takes the box away. For a moment its place still keeps the pointer from what lies beneath, so that the clicks of a
+    /// player who reads on quickly do not land on the screen that the box leaves behind.
+    /// </summary>
+    internal void Close()
+    {
+        var cover = new SceneObject(Object.Name + "Closed", Object.Parent);
+        cover.SetActive(false);
+        cover.Add<Canvas>().order = Get<Canvas>()?.order ?? 0;
+        cover.Add<Modal>();
+        cover.Add<ClosedDialog>();
+        cover.SetActive(true);
+        cover.Destroy(ClosedDialog.Seconds);
+        Object.Destroy();
     }
 
     public void Advance() => Answer(0);

@@ -89,13 +89,14 @@ public sealed class Flowchart : Component
         speaking = playing.Find(static block => block.Stop is StoryStop.Say or StoryStop.Choose);
         if (speaking == null)
         {
-            dialog?.Object.Destroy();
+            dialog?.Close();
             dialog = null;
             return;
         }
         dialog ??= App.DefaultPackage!.Load<Template>(AssetPackage.Root + dialogTemplate + AssetPackage.TemplateSuffix)!
             .Instantiate(dialogParent).Require<DialogBox>();
-        dialog.Show(speaking.Line, Story.PortraitOf(speaking.Line.Speaker), (speaking.Stop as StoryStop.Choose)?.Options ?? [], Answer);
+        var choice = speaking.Stop as StoryStop.Choose;
+        dialog.Show(speaking.Line, Story.PortraitOf(speaking.Line.Speaker), choice?.Options ?? [], choice?.Declining ?? 0, Answer);
     }
 
     void Answer(int answer)

@@ -167,6 +167,8 @@ public sealed partial class Story
         return DynValue.Void;
     }
 
+    const string DeclineKey = "declines";
+
     void DefineStops()
     {
         Define("say", given => Texts(given, "say") switch
@@ -176,9 +178,30 @@ public sealed partial class Story
             _ => throw new ScriptRuntimeException("say takes a text, or a speaker and a text"),
         });
         Define("choose", given => given.Count > 0
-            ? Stop(new StoryStop.Choose(Texts(given, "choose")))
+            ? Stop(Choice(given))
             : throw new ScriptRuntimeException("choose needs an answer to offer"));
+        Define("decline", given => DynValue.NewTable(new Table(script) { [DeclineKey] = LuaValues.To<string>(given[0], "the answer of decline") }));
         Define("wait", given => Stop(new StoryStop.Wait(LuaValues.To<float>(given[0], "the time of wait"))));
+    }
+
+    /// <summary>
+    /// The answers of a <c>choose</c>. One of them may be given as <c>decline(text)</c>: the answer that turns the offer down,
+    /// which Escape takes.
+    /// </summary>
+    static StoryStop.Choose Choice(CallbackArguments given)
+    {
+        var (options, declining) = (new string[given.Count], 0);
+        for (var i = 0; i < given.Count; i++)
+        {
+            if (given[i].Type != DataType.Table)
+            {
+                options[i] = LuaValues.To<string>(given[i], "an argument of choose");
+                continue;
+            }
+            if (declining != 0) throw new ScriptRuntimeException("choose takes one declining answer at most");
+            (options[i], declining) = (LuaValues.To<string>(given[i].Table.Get(DeclineKey), "an argument of choose"), i + 1);
+        }
+        return new(options, declining);
     }
 
     static string[] Texts(CallbackArguments given, string function) =>

@@ -11,6 +11,9 @@ public sealed partial class Ui(Application app)
 
     internal List<Modal> Modals { get; } = [];
 
+    /// <summary>What fills the bars of a wide window.</summary>
+    internal WideBackdrop? Backdrop { get; set; }
+
     /// <summary>Lays everything out now. It otherwise happens when a picture or a hit test needs it.</summary>
     public void Arrange()
     {

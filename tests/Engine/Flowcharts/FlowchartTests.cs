@@ -8,6 +8,8 @@ public class FlowchartTests
         block("Other", function() say("乙", "插话") end)
         block("Slow", function() wait(1) var.Steps = var.Steps + 1 end)
         block("Broken", function() var.Undeclared = 1 end)
+        block("Buy", function() say("店主", "要吗？") var.Taken = choose("付 30 金币", decline("不买")) end)
+        block("Greedy", function() var.Taken = choose(decline("不"), decline("也不")) end)
         """;
 
     [Fact]
@@ -46,10 +48,71 @@ public class FlowchartTests
         Assert.Null(game.Dialog);
     }
 
-    static Driver Open(out Flowchart chart)
+    [Theory]
+    [InlineData("Buy", 2)]
+    [InlineData("Ask", 0)]
+    public void EscapeTakesOnlyTheAnswerThatTheStoryMarksAsDeclining(string block, int taken)
+    {
+        using var game = Open(out var chart);
+        chart.ExecuteBlock(block);
+        game.Settle();
+        game.Press(Key.Enter, seconds: 2);
+
+        game.Press(Key.Escape);
+
+        Assert.Equal(taken, chart.Variables.GetInt("Taken"));
+        Assert.Equal(taken == 0, game.Dialog?.OffersChoice == true);
+    }
+
+    [Fact]
+    public void OnlyOneAnswerMayDecline()
+    {
+        using var game = Open(out var chart);
+        chart.ExecuteBlock("Greedy");
+        Assert.Contains("one declining answer", game.Fault().Message);
+    }
+
+    [Theory]
+    [InlineData(0.05f, false)]
+    [InlineData(0.2f, false)]
+    [InlineData(0.5f, true)]
+    public void TheClicksThatReadOnPastADialogsLastLineDoNotPressWhatItLeavesBehind(float secondsLater, bool pressed)
+    {
+        using var game = Open(out var chart, "{ name: Beneath, style: button, size: [1080, 1920], Witness: {}, onClick: Ring }");
+        Witness.Seen.Clear();
+        chart.ExecuteBlock("Other");
+        game.Settle();
+
+        game.ClickAt(Vector2.Zero, settle: false);
+        Assert.Null(game.Dialog);
+        game.RunFrames(GameTime.Frames(secondsLater));
+        game.ClickAt(Vector2.Zero);
+
+        Assert.Equal(pressed, Witness.Seen.Contains("ring"));
+    }
+
+    [Fact]
+    public void APressThatBeganOnADialogReachesNothingWhenItEndsAfterTheDialog()
+    {
+        using var game = Open(out var chart, "{ name: Beneath, style: button, size: [1080, 1920], Witness: {}, onClick: Ring }");
+        Witness.Seen.Clear();
+        chart.ExecuteBlock("Other");
+        game.Settle();
+
+        game.App.Input.PressPointer(Vector2.Zero);
+        game.RunFrames(1);
+        game.Press(Key.Enter);
+        game.Wait(1);
+        game.App.Input.ReleasePointer(Vector2.Zero);
+        game.Settle();
+
+        Assert.DoesNotContain("ring", Witness.Seen);
+    }
+
+    static Driver Open(out Flowchart chart, string beneath = "")
     {
         var game = Stage.With(
-            "[{ name: F, Flowchart: { folder: Story/Test/, dialogTemplate: Prefabs/UI/Dialog, dialogParent: .. } }]",
+            $"[{beneath}{(beneath == "" ? "" : ", ")}{{ name: F, Flowchart: {{ folder: Story/Test/, dialogTemplate: Prefabs/UI/Dialog, dialogParent: .. }} }}]",
             new() { ["Story/Test/a.lua"] = Script });
         chart = game.At("F").Require<Flowchart>();
         return game;

@@ -23,6 +23,24 @@ public class BoxTests
         Assert.Equal(answer == "" ? 1 : 0, tower.Holds);
     }
 
+    [Theory]
+    [InlineData(false, true, true)]
+    [InlineData(true, true, false)]
+    [InlineData(false, false, false)]
+    public void EscapeClosesANoticeOnlyWhenItsButtonDoesNothingElse(bool hasOkFunction, bool autoClose, bool closes)
+    {
+        using var game = Stage.With();
+        var tower = new LockOnlyTower();
+        var box = UIManager.Instance.Alert("!", hasOkFunction ? () => answers.Add("ok") : null, autoClose);
+        game.Settle();
+
+        game.Press(Key.Escape);
+
+        Assert.Empty(answers);
+        Assert.Equal(!closes, box.IsAlive);
+        Assert.Equal(closes ? 0 : 1, tower.Holds);
+    }
+
     [Fact]
     public void AClosingBoxTakesNeitherClicksNorKeys()
     {
@@ -130,6 +148,64 @@ public class BoxTests
     }
 
     [Fact]
+    public void TheSameTipShownAgainWhileItIsUpIsFoldedIntoItAndLastsFromTheLastTime()
+    {
+        using var game = Stage.With();
+        UIManager.Instance.ShowTips("道具不足");
+        for (var time = 0; time < 4; time++)
+        {
+            game.Wait(0.5f);
+            UIManager.Instance.ShowTips("道具不足");
+        }
+        UIManager.Instance.ShowTips("道具不足", important: true);
+        game.Wait(1.5f);
+
+        Assert.Equal(["道具不足", "道具不足"], game.Texts);
+        game.Wait(2);
+        Assert.Empty(game.Texts);
+    }
+
+    [Theory]
+    [InlineData(0, -600, 900, 150)]
+    [InlineData(0, -420, 300, 300)]
+    [InlineData(-300, -500, 200, 700)]
+    [InlineData(0, -300, 1000, 400)]
+    public void TipsStandClearOfEveryButtonThatCanBePressed(float x, float y, float width, float height)
+    {
+        using var game = Stage.With($"[{{ name: Box, style: window, children: [{{ name: Ok, style: button, at: [{x}, {y}], size: [{width}, {height}] }}] }}]");
+        var button = game.At("Box/Ok").Bounds;
+        UIManager.Instance.ShowTips("获得道具 铁剑");
+        UIManager.Instance.ShowTips("恭喜达成成就：初次出手", 6, important: true);
+        UIManager.Instance.ShowTips(string.Concat(Enumerable.Repeat("一段很长的话，", 14)));
+        game.Wait(1);
+
+        var tips = TipAreas();
+        Assert.All(tips, tip => Assert.False(tip.Overlaps(button), $"a tip at {tip} covers the button at {button}"));
+        Assert.All(tips, tip => Assert.True(tip.Within(Canvas.Area) == tip, $"a tip at {tip} leaves the screen"));
+        foreach (var (lower, upper) in tips.Zip(tips.Skip(1))) Assert.True(upper.Min.Y >= lower.Max.Y, "two tips overlap");
+    }
+
+    [Fact]
+    public void ATipShownBeforeAWindowOpenedIsDimmedWithTheRestAndOneShownOverItIsNot()
+    {
+        using var game = Stage.With();
+        UIManager.Instance.ShowTips("恭喜达成成就：初次出手", 6, important: true);
+        game.Wait(0.5f);
+        UIManager.Instance.Alert("!");
+        UIManager.Instance.ShowTips("道具不足");
+        game.Wait(0.5f);
+
+        var darkness = UIManager.Instance.Object.Children.Select(child => child.Get<UITips>()).OfType<UITips>()
+            .ToDictionary(tip => tip.Content, tip => tip.Object.Require<Shade>().darkness);
+        Assert.True(darkness["恭喜达成成就：初次出手"] > 0.5f);
+        Assert.Equal(0, darkness["道具不足"]);
+    }
+
+    static Rect[] TipAreas() =>
+        [.. UIManager.Instance.Object.Children.Select(child => child.Get<UITips>()).OfType<UITips>()
+            .Select(tip => tip.background.Object.Bounds).OrderBy(area => area.Min.Y)];
+
+    [Fact]
     public void AQuestionSpreadsItsButtonsApartWhereAnAlertShowsOnlyOk()
     {
         using var game = Stage.With();
@@ -159,6 +235,33 @@ public class BoxTests
         else game.App.Input.ReleasePointer(up);
         game.RunFrames(2);
         Assert.Equal((0f, 0f), (pad.h, pad.v));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ThePadIsDimmedAndTakesNoPressUnderAWindowWithNothingForItToSelect(bool menu)
+    {
+        using var game = Stage.With("""
+            [{ use: Prefabs/UI/Controller, at: [0, -700] },
+             { name: Menu, style: window, Witness: {}, HoldFocus: {}, Layout: {}, children: [{ name: A, style: button }, { name: B, style: button, onClick: Ring }] }]
+            """);
+        if (menu) game.At("Menu").Require<HoldFocus>().Hold([game.At("Menu/A").Require<Button>(), game.At("Menu/B").Require<Button>()]);
+        var pad = game.At("Controller").Require<UIController>();
+        var (up, down, enter) = (new Vector2(0, -592), new Vector2(0, -808), new Vector2(0, -700));
+        game.RunFrames(1);
+
+        game.App.Input.PressPointer(up);
+        game.RunFrames(3);
+        var held = (pad.h, pad.v);
+        game.App.Input.ReleasePointer(up);
+        game.Settle();
+        game.ClickAt(down);
+        game.ClickAt(enter);
+
+        Assert.Equal(menu ? (0f, 1f) : (0f, 0f), held);
+        Assert.Equal(menu ? 0 : 0.72f, game.At("Controller").Require<Shade>().darkness, 0.01);
+        Assert.Equal(menu, Witness.Seen.Contains("ring"));
     }
 
     [Fact]

@@ -17,10 +17,10 @@ public class MonsterTests
             game.Press(Key.Right, 0.05f, settle: false);
             game.RunFrames(1);
         }
-        Assert.Single(game.Texts, "不可战胜该怪");
+        Assert.Equal(1, game.TimesTold("不可战胜该怪"));
         game.Settle();
         game.Walk("R");
-        Assert.Equal(2, game.Texts.Count(text => text == "不可战胜该怪"));
+        Assert.Equal(2, game.TimesTold("不可战胜该怪"));
         game.Expect($"HP={hp} cell=0,0 lock=0");
     }
 

@@ -74,7 +74,7 @@ public class SavingTests
         files.FillDisk();
 
         game.Walk("RRRR");
-        Assert.Single(game.Texts, "存档失败");
+        Assert.Equal(1, game.TimesTold("存档失败"));
         game.Click("快速存档");
         Assert.False(game.Shows("存档成功"));
         game.Walk("L");

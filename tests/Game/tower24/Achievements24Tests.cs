@@ -21,6 +21,19 @@ public class Achievements24Tests
         Assert.Equal(earned, game.Awards);
     }
 
+    [Fact]
+    public void TheBannerForTheFirstSwordStandsApartFromItsTipAndIsDimmedWithThemUnderTheRatingRequest()
+    {
+        using var game = new TowerFixture(24).Floor("@ I", "I: { item: k1, itemName: 铁剑, ITEMID: 10042 }").Start();
+        game.Walk("R");
+
+        Assert.True(game.IsOpen<UIConfirmBox>());
+        var tips = game.Shown<UITips>().ToArray();
+        Assert.Equal(["恭喜达成成就：第一件装备", "获得道具 铁剑"], tips.Select(tip => tip.Content).Order());
+        Assert.False(tips[0].background.Object.Bounds.Overlaps(tips[1].background.Object.Bounds), "the banner lies on the tip");
+        Assert.All(tips, tip => Assert.True(tip.Object.Require<Shade>().darkness > 0.5f, $"{tip.Content} stays bright"));
+    }
+
     [Theory]
     [InlineData(7, "4")]
     [InlineData(8, "")]
@@ -116,7 +129,7 @@ public class Achievements24Tests
     {
         using var game = new TowerFixture(tower) { Mode = mode }.Floor("@ I I", "I: { item: k1, ITEMID: 10047 }").Start();
         game.Walk("RR");
-        Assert.Equal(earned == "" ? 0 : 1, game.Texts.Count(text => text == "恭喜达成成就：整装上阵"));
+        Assert.Equal(earned == "" ? 0 : 1, game.TimesTold("恭喜达成成就：整装上阵"));
         game.Restart(quit: false);
         game.New(tower, mode);
         Assert.Equal(earned, game.Awards);

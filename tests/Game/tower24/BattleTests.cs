@@ -58,7 +58,7 @@ public class BattleTests
         game.Click("取消");
         game.Expect("HP=1000");
         game.Press(Key.Right, 0.05f, settle: false);
-        Assert.Single(game.Texts, tip);
+        Assert.Equal(1, game.TimesTold(tip));
         game.Settle();
         game.Expect($"HP={left}");
     }

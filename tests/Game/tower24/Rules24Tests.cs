@@ -45,7 +45,7 @@ public class Rules24Tests
             game.Press(Key.Right, 0.05f, settle: false);
             game.RunFrames(1);
         }
-        Assert.Equal(told, game.Texts.Count(text => text == tip));
+        Assert.Equal(told, game.TimesTold(tip));
         game.Expect("Doors/Gate=1,0 cell=0,0");
     }
 

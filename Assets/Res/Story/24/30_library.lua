@@ -18,7 +18,7 @@ block("NPC_Floor10_Chapel", function()
     say("圣坛正中空着一个十字形的凹槽。")
   else
     say("把十字架放回圣坛吗？生命、攻击、防御会各提高三分之一，仅此一次。")
-    if choose("放上去", "再等等") == 1 then
+    if choose("放上去", decline("再等等")) == 1 then
       var.CrossUsed = true
       AddPlayerAbility()
       PlayAnimation("Sparkle", { 5, 9 })

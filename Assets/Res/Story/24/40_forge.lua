@@ -14,7 +14,7 @@ block("NPC_Floor15_Smith", function()
     return
   end
   say("铁匠", "圣盾就差一层金面了。给我五百金币熔了镀上，防御能加" .. HOLY_BONUS .. "。")
-  if choose("成交", "下次再说") ~= 1 then return end
+  if choose("成交", decline("下次再说")) ~= 1 then return end
   if not IsEnoughGold() then
     say("铁匠", "这点可不够镀一面盾。炉子我给你留着。")
     return
@@ -31,7 +31,7 @@ block("NPC_Floor15_Swordsmith", function()
     return
   end
   say("剑师", "这把圣剑还没见过世面。把你的五百点经验分给它，攻击能加" .. HOLY_BONUS .. "。")
-  if choose("成交", "下次再说") ~= 1 then return end
+  if choose("成交", decline("下次再说")) ~= 1 then return end
   if not IsEnoughExp() then
     say("剑师", "你自己的阅历还不够分呢。再去打几场。")
     return

@@ -47,7 +47,7 @@ block("NPC_Floor21_Lamp", function()
   else
     say("灯盏是干的，灯芯还在。点亮它，旅程就到此为止。")
   end
-  if choose("点灯", "再等等") ~= 1 then return end
+  if choose("点灯", decline("再等等")) ~= 1 then return end
   PlayAnimation("Sparkle", { 5, 7 })
   say("油倒进去，火种放上去。光从二十一层高的地方泼下山谷，第五十天，鸡叫了。")
   say("公主", "大家都在山下等你。你怎么不走？")
@@ -71,10 +71,10 @@ block("NPC_Floor22_Fairy", function()
     say("仙子", "原来灯的上面还有塔！火之灵杖在西边的角楼，心之灵杖在东边。三根凑齐，我就能封印魔龙。")
   elseif not (var.ReadFirstTablet and var.ReadSecondTablet and var.ReadThirdTablet) then
     say("仙子", "三根灵杖都齐了。可惜三块石碑你没有读全，不然我们还能叫出它的名字。现在就封印吗？")
-    if choose("封印魔龙", "再等等") == 1 then sealDragon() end
+    if choose("封印魔龙", decline("再等等")) == 1 then sealDragon() end
   else
     say("仙子", "照、夜、白……那是它的名字！封印它，你只需对付它的影子；唤醒它，就得打赢它本身，那可难得多。")
-    local answer = choose("封印魔龙", "唤它的名字", "再等等")
+    local answer = choose("封印魔龙", "唤它的名字", decline("再等等"))
     if answer == 1 then
       sealDragon()
     elseif answer == 2 then

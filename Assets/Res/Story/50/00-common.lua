@@ -67,7 +67,7 @@ end
 
 -- Asks for the price under the last line, and takes it if the hero agrees and can pay.
 function pay(price)
-  if choose("付 " .. price .. " 金币", "不买") ~= 1 then return false end
+  if choose("付 " .. price .. " 金币", decline("不买")) ~= 1 then return false end
   if SubGold(price) then return true end
   ShowPopTips("金币不足")
   return false

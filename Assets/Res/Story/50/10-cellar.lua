@@ -50,7 +50,7 @@ block("NPC_Floor2_30002", function()
   AddNotepad(4)
   say("商人", "恩人！我的货全被抄了，只剩一句祖传的吉利话，能让攻击和防御各涨百分之四。")
   say("商人", "只灵一回。本钱越厚，利息越多。您是现在听，还是先存着？")
-  if choose("现在就听", "先存着") ~= 1 then return end
+  if choose("现在就听", decline("先存着")) ~= 1 then return end
   PlaySound("chime")
   AddATKDEFByRate(4)
   say("商人", "一本万利，长命百岁！好了，说完了，我也该走了。")

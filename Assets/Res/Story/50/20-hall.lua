@@ -79,7 +79,7 @@ for number, heroCell in ipairs(FIRES) do
   local fire, servant = "NPC_Floor20_Candle" .. number, "Floor20_" .. number
   block(fire, function()
     say("火盆里烧的是一沓沓借据。暗处有什么正盯着你的手。")
-    if choose("扑灭它", "先不动") ~= 1 then return end
+    if choose("扑灭它", decline("先不动")) ~= 1 then return end
     leave("NPC/" .. fire)
     FadeIn("Monsters/" .. servant, 0.3)
     wait(0.4)
@@ -96,7 +96,7 @@ block("Floor20_BOSS_BEFORE", function()
     return
   end
   say("吸血鬼", GetItem(CROSS) > 0 and "把那个十字架拿远些！" or "连十字架都不带？我喜欢有胆量的菜。")
-  if choose("动手", "再等等") ~= 1 then return end
+  if choose("动手", decline("再等等")) ~= 1 then return end
   Battle("Floor20_BOSS")
   wait(0.8)
   if present("Monsters/Floor20_BOSS") then ShowPopTips("不可战胜该怪") end

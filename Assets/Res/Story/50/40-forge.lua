@@ -15,7 +15,7 @@ block("NPC_Floor33_Smith", function()
   end
   say("铁匠", "我在这儿把死当的兵器熔成金锭，熔了十年，只偷偷留下这一把屠龙匕首。对上魔龙，攻击加倍。")
   say("铁匠", "不要钱，不要押头，不立字据。我就想在这座垒里，白送一回东西。")
-  if choose("收下", "心领了") ~= 1 then return end
+  if choose("收下", decline("心领了")) ~= 1 then return end
   AddItem(DAGGER, 1)
   PlaySound("item")
   ShowPopTips("获得 屠龙匕首")
@@ -71,7 +71,7 @@ block("NPC_Floor37_Abacus", function()
   end
   say("石算盘开口了：“答对两题，栅门自开。答错一题，罚金一百。”")
   say("“一笔债每天翻一倍，第三十天刚好填满金库。填满四分之一，是第几天？”")
-  local first = choose("第八天", "第十五天", "第二十八天", "不答了")
+  local first = choose("第八天", "第十五天", "第二十八天", decline("不答了"))
   if first == 4 then return end
   if first == 3 then
     say("“一件货越卖越贵，依次是 20、40、80、140、220。照这样涨下去，第八次要多少？”")

@@ -31,7 +31,7 @@ block("Floor50_BOSS_BEFORE", function()
   meet()
   if var.Tier > 0 then
     say("魔王", "想好了？")
-    local answer = choose("动手", "重新谈", "再等等")
+    local answer = choose("动手", "重新谈", decline("再等等"))
     if answer == 3 then return end
     if answer == 1 then
       local name = overlord(var.Tier)

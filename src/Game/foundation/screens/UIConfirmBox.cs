@@ -63,8 +63,12 @@ public sealed class UIConfirmBox : Window
             if (!App.Input.WentUp(key) || !pressedOnMe.Remove(key) || !App.Ui.IsReachable(Object)) continue;
             if (key != Key.Escape) OnClickOk();
             else if (type == ConfirmType) OnClickCancel();
+            else if (OnlyCloses) OnClickOk();
         }
     }
+
+    /// <summary>A notice whose one button does nothing but close it, which Escape may then close as well.</summary>
+    bool OnlyCloses => type == AlertType && okCallback == null && autoClose;
 
     void Answer(Action? callback)
     {

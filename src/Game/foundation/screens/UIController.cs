@@ -48,6 +48,23 @@ public sealed class UIController : Component
         if (++checkTime > 1) OnDisable();
     }
 
+    /// <summary>
+    /// A window beneath the pad that has no selection for it to move dims the pad with the rest of the screen, and the pad
+    /// then takes no press. This runs after the arrows have had their frame, so that a hold cannot outlast the window's opening.
+    /// </summary>
+    protected override void LateUpdate()
+    {
+        var window = CoveringWindow();
+        Object.Require<CanvasGroup>().interactable = window == null;
+        Object.Require<Shade>().darkness = window?.dim.A ?? 0;
+        if (window != null) OnDisable();
+    }
+
+    Modal? CoveringWindow() =>
+        App.Ui.TopModal is { } window && window.Object.Nearest<Canvas>()!.order < Object.Require<Canvas>().order && App.Ui.Focus == null
+            ? window
+            : null;
+
     protected override void OnDisable() => (h, v, checkTime) = (0, 0, 1);
 
     void Hold(float across, float upward) => (h, v, checkTime) = (across, upward, 0);

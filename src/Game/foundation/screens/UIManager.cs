@@ -20,13 +20,34 @@ public sealed class UIManager : SceneManager
     /// <summary>Opens a screen. Its fields may be set until its first frame.</summary>
     public T Open<T>(string template) where T : Component => Open(template).Require<T>();
 
+    /// <summary>How far the stack rises while a story's dialog box is open, so that the box's first line stays readable.</summary>
+    const float AboveDialog = 108;
+
+    /// <summary>What the tips keep between themselves and a button.</summary>
+    const float ButtonMargin = 8;
+
+    /// <summary>How far the tips stand above their resting place, so as to be clear of every button that can be pressed.</summary>
+    public float TipsLift { get; private set; }
+
+    /// <summary>Shows a tip. The same tip, while it is still up, is shown again in the newest place instead of twice.</summary>
     public void ShowTips(string content, float timeout = TipSeconds, bool important = false)
     {
-        var tip = Open<UITips>("Prefabs/UI/Tips");
+        var tip = tipsList.Find(shown => shown.IsAlive && shown.Content == content && shown.Important == important);
+        if (tip != null)
+        {
+            tipsList.Remove(tip);
+            tip.Renew(timeout);
+        }
+        else
+        {
+            tip = Open<UITips>("Prefabs/UI/Tips");
+            var shown = tip;
+            tip.Show(content, () => tipsList.Remove(shown), timeout, important);
+        }
         tipsList.Insert(0, tip);
-        tip.Show(content, () => tipsList.Remove(tip), timeout, important);
         var top = float.NegativeInfinity;
         for (var i = 0; i < tipsList.Count; i++) top = tipsList[i].Stack(i + 1, top);
+        TipsLift = ClearLift();
     }
 
     public UIConfirmBox Alert(string content, Action? ok_callback = null, bool autoClose = true) =>
@@ -54,6 +75,59 @@ public sealed class UIManager : SceneManager
     public void closeLoading() => loading?.Close();
 
     protected override void Start() => Log.Info(App.Scene.Name);
+
+    protected override void LateUpdate()
+    {
+        if (tipsList.Count > 0) TipsLift = ClearLift();
+    }
+
+    /// <summary>
+    /// The lift nearest to the wanted one at which no tip covers a button that can be pressed and all stay on the screen:
+    /// above the button in the way, or else below it.
+    /// </summary>
+    float ClearLift()
+    {
+        var wanted = DialogIsOpen() ? AboveDialog : 0;
+        var tips = tipsList.Where(tip => tip.IsAlive).Select(tip => tip.Area(0)).ToArray();
+        var buttons = PressableAreas().ToArray();
+        if (tips.Length == 0) return wanted;
+
+        var (lowest, highest) = (tips.Min(tip => tip.Min.Y), tips.Max(tip => tip.Max.Y));
+        bool IsClear(float lift) =>
+            lowest + lift >= Canvas.Area.Min.Y && highest + lift <= Canvas.Area.Max.Y &&
+            !tips.Any(tip => buttons.Any(button => Lifted(tip, lift).Overlaps(button)));
+
+        var candidates = tips.SelectMany(tip => buttons.SelectMany(button =>
+            (float[])[button.Max.Y - tip.Min.Y + ButtonMargin, button.Min.Y - tip.Max.Y - ButtonMargin])).Prepend(wanted);
+        return candidates.Where(IsClear).OrderBy(lift => Math.Abs(lift - wanted)).ThenByDescending(lift => lift).DefaultIfEmpty(wanted).First();
+    }
+
+    static Rect Lifted(Rect area, float lift) => new(area.Min + new Vector2(0, lift), area.Max + new Vector2(0, lift));
+
+    /// <summary>
+    /// Where the buttons are that the player can press now, as far as they are in view. A button that covers much of the
+    /// screen, as a dialog box's, is left out: nothing could stand clear of it.
+    /// </summary>
+    IEnumerable<Rect> PressableAreas()
+    {
+        App.Ui.Arrange();
+        var screen = Canvas.Area.Size.X * Canvas.Area.Size.Y;
+        foreach (var element in App.Ui.Elements())
+        {
+            if (element.Get<Selectable>() is not { interactable: true } || element.Nearest<UITips>() != null || !App.Ui.IsReachable(element)) continue;
+            var area = element.Parent?.Nearest<ScrollView>() is { } view ? element.Bounds.Within(view.Object.Bounds) : element.Bounds;
+            if (area.Size.X > 0 && area.Size.Y > 0 && area.Size.X * area.Size.Y < screen / 4) yield return area;
+        }
+    }
+
+    /// <summary>Whether a story's dialog box is open among the screens.</summary>
+    bool DialogIsOpen()
+    {
+        var screens = Object.Children;
+        for (var i = 0; i < screens.Count; i++)
+            if (screens[i].ActiveSelf && screens[i].Get<DialogBox>() != null) return true;
+        return false;
+    }
 
     UIConfirmBox OpenConfirmBox() => Open<UIConfirmBox>("Prefabs/UI/ConfirmBox");
 }

@@ -12,13 +12,10 @@ public sealed class UITips : Component
 
     static readonly Vector2 Padding = new(84, 48);
 
-    /// <summary>How far the stack rises while a story's dialog box is open, so that the box's first line stays readable.</summary>
-    const float AboveDialog = 108;
-
     /// <summary>Canvas units a second at which the stack rises and settles again.</summary>
     const float RiseSpeed = 900;
 
-    /// <summary>The stack of tips that rises above an open dialog box; it holds the background.</summary>
+    /// <summary>The stack of tips, which rises clear of what the player may need to see or press; it holds the background.</summary>
     public SceneObject stack = null!;
 
     public Image background = null!;
@@ -27,40 +24,73 @@ public sealed class UITips : Component
     /// <summary>Seconds that a move to another slot takes.</summary>
     public float speed = 1;
 
+    Action? onFaded;
+    float? restingY;
+    float slotY;
+
+    /// <summary>The window that was topmost when the tip was shown. A window opened over it later dims the tip with the rest.</summary>
+    Modal? shownOver;
+
+    public string Content => tipsText.text;
+    public bool Important { get; private set; }
+
+    /// <summary>How often the tip has been shown: once, and once more for every time that it was shown again while up.</summary>
+    public int Times { get; private set; }
+
     public void Show(string content, Action? callback, float timeout, bool important)
     {
         tipsText.text = content;
+        Important = important;
         if (important) (tipsText.color, tipsText.fontSize) = (Color.Red, ImportantSize);
         background.Object.Size = Vector2.Max(background.Object.Size, tipsText.ContentSize + Padding);
+        onFaded = callback;
+        Renew(timeout);
+    }
+
+    /// <summary>Shows the tip at full strength again, for another time-out.</summary>
+    public void Renew(float timeout)
+    {
+        Times++;
+        shownOver = App.Ui.TopModal;
+        tipsText.color = tipsText.color with { A = 1 };
+        background.color = background.color with { A = 1 };
         Tween.Fade(tipsText, 0, timeout, Ease.InFlash, ambient: true);
         Tween.Fade(background, 0, timeout, Ease.InFlash, ambient: true).OnComplete(() =>
         {
-            callback?.Invoke();
+            onFaded?.Invoke();
             Object.Destroy();
         });
     }
 
-    float restingY;
+    /// <summary>Where the stack stands when nothing is in its way.</summary>
+    float RestingY => restingY ??= stack.LocalPosition.Y;
 
-    protected override void Start() => restingY = stack.LocalPosition.Y;
+    /// <summary>A new tip appears where the stack stands now; only a stack that is up already moves.</summary>
+    protected override void Start() => stack.LocalPosition = new(stack.LocalPosition.X, Target);
+
+    float Target => RestingY + (Object.Parent?.Get<UIManager>()?.TipsLift ?? 0);
 
     protected override void Update()
     {
-        var target = restingY + (DialogIsOpen() ? AboveDialog : 0);
+        var target = Target;
         var here = stack.LocalPosition;
         if (here.Y != target) stack.LocalPosition = new(here.X, here.Y + Math.Clamp(target - here.Y, -RiseSpeed * GameTime.Delta, RiseSpeed * GameTime.Delta));
-    }
 
-    /// <summary>Whether a story's dialog box stands beside the tip, on the same screen root.</summary>
-    bool DialogIsOpen()
-    {
-        var screens = Object.Parent!.Children;
-        for (var i = 0; i < screens.Count; i++)
-            if (screens[i].ActiveSelf && screens[i].Get<DialogBox>() != null) return true;
-        return false;
+        var window = App.Ui.TopModal;
+        Object.Require<Shade>().darkness = window != null && window != shownOver && window.Object.Nearest<Canvas>()!.order < Object.Require<Canvas>().order
+            ? window.dim.A
+            : 0;
     }
 
     float Height => background.Object.Size.Y;
+
+    /// <summary>Where on the canvas the tip comes to rest when the stack is lifted by so much.</summary>
+    public Rect Area(float lift)
+    {
+        var scale = stack.LocalScale.Y;
+        var rest = Object.Position + new Vector2(stack.LocalPosition.X, RestingY + lift);
+        return Rect.Around(rest + new Vector2(background.Object.LocalPosition.X, slotY) * scale, background.Object.Size * scale);
+    }
 
     public void Move(int targetPos) => MoveTo(targetPos * SlotHeight + LowestSlot);
 
@@ -75,5 +105,10 @@ public sealed class UITips : Component
         return bottom + Height;
     }
 
-    void MoveTo(float y) => Tween.Move(background.Object, new(0, y), speed, ambient: true);
+    void MoveTo(float y)
+    {
+        slotY = y;
+        if (speed > 0) Tween.Move(background.Object, new(0, y), speed, ambient: true);
+        else background.Object.LocalPosition = new(0, y);
+    }
 }

@@ -63,7 +63,7 @@ public class SaveSlotTests
 
         game.ClickThrough("@save1", "覆盖存档", "@save2");
 
-        Assert.Equal(2, game.Texts.Count(text => text == "存档失败"));
+        Assert.Equal(2, game.TimesTold("存档失败"));
         Assert.Equal(row, game.TextsOf("save1"));
         Assert.Equal(["#2", "空存档位"], game.TextsOf("save2"));
     }

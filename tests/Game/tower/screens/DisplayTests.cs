@@ -213,7 +213,7 @@ public class DisplayTests
         disk.FillDisk();
 
         game.Click("快速存档");
-        Assert.Equal((1, false), (game.Texts.Count(text => text == "存档失败"), game.Shows("快速存档成功")));
+        Assert.Equal((1, false), (game.TimesTold("存档失败"), game.Shows("快速存档成功")));
         game.Click("快速读档");
         game.Click("确定");
 
