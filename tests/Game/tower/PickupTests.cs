@@ -20,4 +20,17 @@ public class PickupTests
         Assert.False(game.IsOpen<UIConfirmBox>());
         game.Expect("10042=1 10043=1 lock=0");
     }
+
+    [Fact]
+    public void EscapeClosesTheRatingRequestWhoseOkOnlyClosesIt()
+    {
+        using var game = new TowerFixture(24).Floor("@ S", "S: { item: k1, ITEMID: 10042 }").Start();
+        game.Walk("R");
+        Assert.True(game.IsOpen<UIConfirmBox>());
+
+        game.Press(Key.Escape);
+
+        Assert.False(game.IsOpen<UIConfirmBox>());
+        game.Expect("lock=0");
+    }
 }

@@ -17,6 +17,7 @@ public sealed class UIConfirmBox : Window
     Action? okCallback;
     Action? cancelCallback;
     bool autoClose = true;
+    bool okOnlyCloses;
     string type = AlertType;
     long openedAt;
 
@@ -36,6 +37,13 @@ public sealed class UIConfirmBox : Window
         okButton.Object.LocalPosition -= new Vector2(ButtonSpread, 0);
         cancelButton.Object.LocalPosition += new Vector2(ButtonSpread, 0);
         cancelButton.Object.SetActive(true);
+        return this;
+    }
+
+    /// <summary>Says that the OK function of this notice does nothing that the player would see, so that Escape may answer it too.</summary>
+    public UIConfirmBox OkOnlyCloses()
+    {
+        okOnlyCloses = true;
         return this;
     }
 
@@ -68,7 +76,7 @@ public sealed class UIConfirmBox : Window
     }
 
     /// <summary>A notice whose one button does nothing but close it, which Escape may then close as well.</summary>
-    bool OnlyCloses => type == AlertType && okCallback == null && autoClose;
+    bool OnlyCloses => type == AlertType && (okCallback == null || okOnlyCloses) && autoClose;
 
     void Answer(Action? callback)
     {

@@ -60,6 +60,8 @@ public abstract class ItemBag : SceneManager, IBag
     void AskForRating()
     {
         var contact = App.Settings["chatGroup"] is { Length: > 0 } group ? ChatGroupLine + group : "";
-        UIManager.Instance.Alert(RatingRequest + contact, ReviewSDK.Instance.GotoOpenReview);
+
+        // A desktop has no rating prompt to open, so OK only closes the request, and Escape may close it as well.
+        UIManager.Instance.Alert(RatingRequest + contact, ReviewSDK.Instance.GotoOpenReview).OkOnlyCloses();
     }
 }
