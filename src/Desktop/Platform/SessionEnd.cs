@@ -12,6 +12,9 @@ namespace Youlei.Desktop;
 [SupportedOSPlatform("windows")]
 static unsafe partial class SessionEnd
 {
+    /// <summary>Logged when the session's end closes the game.</summary>
+    public const string Ending = "[Window] The session ends";
+
     const int WindowProcedure = -4;
     const uint EndSession = 0x16;
 
@@ -30,7 +33,12 @@ static unsafe partial class SessionEnd
     static nint Receive(nint window, uint message, nint wParam, nint lParam)
     {
         // An answer of "no" from another program cancels the end, and the session goes on.
-        if (message == EndSession && wParam != 0) Application.Guard(() => quit?.Invoke());
+        if (message == EndSession && wParam != 0)
+            Application.Guard(() =>
+            {
+                Log.Info(Ending);
+                quit?.Invoke();
+            });
         return CallWindowProcW(previous, window, message, wParam, lParam);
     }
 

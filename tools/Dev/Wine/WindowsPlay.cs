@@ -99,7 +99,14 @@ sealed class WindowsPlay(WineDesktop wine, string program, string screenshots)
     Outcome Continued(Cell walked)
     {
         const string Step = "continues the saved game";
-        wine.Keys("Return");
+
+        // Wine gives the keyboard back to the game's window some time after the box has gone, and a press before is lost.
+        for (var attempt = 0; attempt < 3 && !ReadLog().Contains(PlayLoop.Showing + Scenes.Tower24); attempt++)
+        {
+            Thread.Sleep(2000);
+            wine.Keys("Return");
+            Eventually(() => ReadLog().Contains(PlayLoop.Showing + Scenes.Tower24), TimeSpan.FromSeconds(10));
+        }
         if (Waited(Step, Scenes.Tower24) is { Passed: false } late) return late;
         Thread.Sleep(1500);
         wine.Screenshot(Path.Combine(screenshots, "continued.png"));
@@ -114,7 +121,9 @@ sealed class WindowsPlay(WineDesktop wine, string program, string screenshots)
         wine.Wine("wineboot", "--end-session");
         var ended = Eventually(() => game.HasExited);
         var saved = SavedCell();
-        return new(Step, ended && saved != walked && saved != Cell.None, $"the hero went from {walked} to {saved}");
+        var heard = ReadLog().Contains("[Window] The session ends");
+        return new(Step, ended && heard && saved != walked && saved != Cell.None,
+            $"the hero went from {walked} to {saved}; the game {(heard ? "heard" : "did not hear")} of the session's end");
     }
 
     Outcome Waited(string step, string scene, string? screenshot = null)
@@ -142,9 +151,9 @@ sealed class WindowsPlay(WineDesktop wine, string program, string screenshots)
     Cell SavedCell() =>
         new SaveFiles(new DiskFileSystem(), data, _ => { }).Read(SaveStore.GetSettings(null))?.Get(SaveKeys.Grid, Cell.None) ?? Cell.None;
 
-    static bool Eventually(Func<bool> holds)
+    static bool Eventually(Func<bool> holds, TimeSpan? patience = null)
     {
-        for (var clock = Stopwatch.StartNew(); clock.Elapsed < Patience; Thread.Sleep(250))
+        for (var clock = Stopwatch.StartNew(); clock.Elapsed < (patience ?? Patience); Thread.Sleep(250))
             if (holds()) return true;
         return false;
     }
