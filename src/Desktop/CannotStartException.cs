@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Youlei.Desktop;
 
 /// <summary>
@@ -6,8 +8,29 @@ namespace Youlei.Desktop;
 /// </summary>
 public sealed class CannotStartException(string message, string chinese) : Exception(message)
 {
+    // Some boxes, X11's among them, break no line of their own.
+    const int LineLength = 90;
+
     public string Chinese { get; } = chinese;
 
     /// <summary>Both languages, for the box that a player who started the game from the desktop sees.</summary>
-    public string ForPlayer => $"{Chinese}\n\n{Message}";
+    public string ForPlayer => $"{Chinese}\n\n{Broken(Message)}";
+
+    static string Broken(string text)
+    {
+        var lines = new StringBuilder();
+        var length = 0;
+        foreach (var word in text.Split(' '))
+        {
+            if (length > 0)
+            {
+                var full = length + 1 + word.Length > LineLength;
+                lines.Append(full ? '\n' : ' ');
+                length = full ? 0 : length + 1;
+            }
+            lines.Append(word);
+            length += word.Length;
+        }
+        return lines.ToString();
+    }
 }
