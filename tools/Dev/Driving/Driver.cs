@@ -55,7 +55,11 @@ public sealed partial class Driver : IDisposable
     public void RunFrames(int count)
     {
         var app = App;
-        for (var frame = 0; frame < count; frame++) app.RunFrame();
+        for (var frame = 0; frame < count; frame++)
+        {
+            app.RunFrame();
+            options.FrameDone(app);
+        }
         ThrowOnFault(app);
     }
 

@@ -17,6 +17,9 @@ public sealed record DriverOptions
     /// <summary>Called with every new application, before its first frame.</summary>
     public Action<Application> Started { get; init; } = _ => { };
 
+    /// <summary>Called after every frame that the driver runs.</summary>
+    public Action<Application> FrameDone { get; init; } = _ => { };
+
     public Action<LogLevel, string>? WriteLog { get; init; }
     public Viewer? Viewer { get; init; }
 }

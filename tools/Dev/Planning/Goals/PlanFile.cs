@@ -6,7 +6,7 @@ sealed class PlanFile
     static readonly string[] Keys =
     [
         "tower", "mode", "rate", "seed", "width", "rounds", "seconds", "until-floor",
-        "maximize", "achievements", "keep", "end", "hold", "prefer", "avoid", "steps",
+        "maximize", "achievements", "keep", "end", "hold", "prefer", "avoid", "steps", "tension",
     ];
 
     readonly Tower tower;

@@ -1,0 +1,82 @@
+using System.Collections.Concurrent;
+using System.Globalization;
+using System.Text;
+
+namespace Youlei.Dev;
+
+/// <summary>
+/// Plays routes in the real game and tells, band by band of five floors, how much their fights take from the hero, judged
+/// against what the route's difficulty asks. A route is judged unless its plan says <c>tension: false</c>; a route without a
+/// plan was written by hand for something else and is not judged either.
+/// </summary>
+public static class TensionCommand
+{
+    internal static int Run(string[] arguments) =>
+        Run(arguments.Length > 0 ? [.. arguments.Select(ReplayCommand.Find)] : ReplayCommand.AllRoutes(), Console.Out) ? 0 : 1;
+
+    /// <summary>True when every route played through and met every target that it is judged on.</summary>
+    public static bool Run(string[] routes, TextWriter output)
+    {
+        if (routes.Length == 0) throw new DriverException($"there are no routes in {Repository.Routes}");
+        output = TextWriter.Synchronized(output);
+        var failures = 0;
+        var oneAtATime = Partitioner.Create(routes, EnumerablePartitionerOptions.NoBuffering);
+        Parallel.ForEach(oneAtATime, new() { MaxDegreeOfParallelism = Environment.ProcessorCount }, route =>
+        {
+            var (table, met) = Measure(route);
+            if (!met) Interlocked.Increment(ref failures);
+            output.Write(table);
+            output.Flush();
+        });
+        return failures == 0;
+    }
+
+    static (string Table, bool Met) Measure(string route)
+    {
+        var name = Path.GetFileNameWithoutExtension(route);
+        var table = new StringBuilder();
+        try
+        {
+            var (is50, mode) = Game(route);
+            var judged = IsJudged(route);
+            var log = new FightLog();
+            using var driver = new Driver(new() { WriteLog = (_, _) => { }, FrameDone = log.AfterFrame });
+            new Script(driver, TextWriter.Null).RunFile(route);
+            var state = driver.State;
+            var won = state.Ended == "win";
+            var bands = BandFights.Of(is50, log.Fights, judged ? Targets.For(mode) : null, won);
+            var end = won ? "won" : $"ends on floor {state.Floor}";
+            table.AppendLine(CultureInfo.InvariantCulture, $"{name}: {(is50 ? 50 : 24)} {mode}, {end}, {log.Fights.Count} fights{(judged ? "" : ", not judged")}");
+            table.AppendLine("  floors     fights   free  median  largest");
+            foreach (var band in bands)
+            {
+                var verdict = band.Misses.Count > 0 ? "MISSES " + string.Join(", ", band.Misses)
+                    : band.Judged ? "ok" : judged ? "the last boss band aside" : "";
+                table.AppendLine(FormattableString.Invariant(
+                    $"  {band.Band.Name,-9} {band.Count,7} {band.Free,6:0%} {band.Median,7:0.0%} {band.Largest,8:0.0%}  {verdict}").TrimEnd());
+            }
+            table.AppendLine($"  ({Band.Note(is50)})");
+            return (table.ToString(), bands.All(band => band.Met));
+        }
+        catch (Exception error) when (error is DriverException or ContentException or IOException)
+        {
+            return ($"{name}: FAIL {error.Message}\n", false);
+        }
+    }
+
+    // The tower and the difficulty come from the route's first new game.
+    static (bool Is50, string Mode) Game(string route)
+    {
+        if (!File.Exists(route)) throw new DriverException($"there is no route {route}");
+        foreach (var line in File.ReadLines(route))
+            if (line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries) is ["new", var tower and ("24" or "50"), var mode, ..])
+                return (tower == "50", mode);
+        throw new DriverException($"{Path.GetFileName(route)} starts no new game");
+    }
+
+    static bool IsJudged(string route)
+    {
+        var plan = Path.ChangeExtension(route, ".plan");
+        return File.Exists(plan) && (DataNode.Parse(File.ReadAllText(plan), plan)["tension"]?.Bool ?? true);
+    }
+}
