@@ -34,6 +34,8 @@ missing_for_window() {
   has_library libXcursor.so.1 || echo libxcursor1
   has_library libXi.so.6 || echo libxi6
   has_library libXrandr.so.2 || echo libxrandr2
+  # The box that explains a failed start is written in X's own fonts.
+  [ -d /usr/share/fonts/X11/misc ] || echo xfonts-base
 }
 
 missing_for_virtual_display() {
@@ -42,9 +44,17 @@ missing_for_virtual_display() {
   have xdotool || echo xdotool
 }
 
+# Debian's wine runs the Windows build; wine64 is what a 64-bit program needs.
+missing_for_windows_build() {
+  have wine || echo wine
+  have wine64 || [ -x /usr/lib/wine/wine64 ] || echo wine64
+}
+
 need_window() { ! on_linux || install_packages $(missing_for_window); }
 
 need_virtual_display() { ! on_linux || install_packages $(missing_for_window) $(missing_for_virtual_display); }
+
+need_wine() { ! on_linux || install_packages $(missing_for_window) $(missing_for_virtual_display) $(missing_for_windows_build); }
 
 # build NAME "SOURCES" DOTNET-ARGUMENTS...: runs dotnet unless no source changed since NAME was last built.
 # Folders count as sources too, so that a deleted file is noticed.

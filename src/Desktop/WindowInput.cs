@@ -23,7 +23,7 @@ sealed class WindowInput(CanvasWindow window, Application app)
 
     unsafe void Handle(Event happened)
     {
-        var point = window.Box.ToCanvas(happened.X, happened.Y);
+        var point = window.ToCanvas(happened.X, happened.Y);
         switch (happened.Type)
         {
             case EventType.Quit:
@@ -85,8 +85,7 @@ sealed class WindowInput(CanvasWindow window, Application app)
     {
         if (app.Ui.IsTyping)
         {
-            var field = window.Box.ToPixels(app.Ui.Selected!.Bounds);
-            SDL_SetTextInputRect(new((int)field.Min.X, (int)field.Min.Y, (int)field.Size.X, (int)field.Size.Y));
+            SDL_SetTextInputRect(window.ToPoints(app.Ui.Selected!.Bounds));
         }
         if (isTyping == app.Ui.IsTyping) return;
         isTyping = app.Ui.IsTyping;

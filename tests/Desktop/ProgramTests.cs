@@ -89,25 +89,75 @@ public sealed class ProgramTests : IDisposable
         Assert.Contains(PlayLoop.Showing + Scenes.Tower24, File.ReadAllLines(Path.Combine(data.FullName, LogFile.Name)));
     }
 
+    /// <summary>The windows on the screen whose class matches, the root among them when any does.</summary>
+    string[] Windows(string classPattern, bool visible = false)
+    {
+        using var search = new RunningProgram(
+            "xdotool", ["search", .. visible ? ["--onlyvisible"] : Array.Empty<string>(), "--maxdepth", "1", "--class", classPattern], ("DISPLAY", display));
+        search.WaitForExit();
+        return [.. search.Lines];
+    }
+
+    string[] VisibleWindows() => Windows("", visible: true);
+
+    /// <summary>
+    /// Answers the box in which a start that failed gives its reason, once it has opened beside the windows before.
+    /// SDL gives the box no class and, to xdotool, no name; the game's own window has its class.
+    /// </summary>
+    void CloseMessageBox(string[] before)
+    {
+        var box = "";
+        Eventually(() => (box = VisibleWindows().Except(before).Except(Windows("youlei")).FirstOrDefault("")) != "");
+        Xdotool($"windowfocus --sync {box}");
+        Xdotool("key --delay 0 Return");
+    }
+
     [LinuxFact]
-    public void WithoutADisplayOrAFontItSaysSoInOneLine()
+    public void WithoutADisplayOrAFontItSaysSoInOneLineAndInABox()
     {
         var cutShort = Path.Combine(data.FullName, "font.ttc");
         using (var fonts = SystemFonts.Find("")) File.WriteAllBytes(cutShort, File.ReadAllBytes(fonts.MainPath)[..50_000]);
 
-        foreach (var (variable, value, hint) in new (string, string?, string)[]
+        foreach (var (variable, value, hint, hasBox) in new (string, string?, string, bool)[]
         {
-            ("DISPLAY", null, "DISPLAY"),
-            ("DISPLAY", ":4321", "DISPLAY"),
-            ("YOULEI_FONT", cutShort, "is not a Chinese font file: correct YOULEI_FONT"),
-            ("YOULEI_FONT", Path.Combine(data.FullName, "missing.ttf"), "does not exist: correct YOULEI_FONT"),
-            ("PATH", data.FullName, "fonts-wqy-microhei"),
+            ("DISPLAY", null, "DISPLAY", false),
+            ("DISPLAY", ":4321", "DISPLAY", false),
+            ("YOULEI_FONT", cutShort, "is not a Chinese font file: correct YOULEI_FONT", true),
+            ("YOULEI_FONT", Path.Combine(data.FullName, "missing.ttf"), "does not exist: correct YOULEI_FONT", true),
+            ("PATH", data.FullName, "fonts-wqy-microhei", true),
         })
         {
+            var before = VisibleWindows();
             using var game = Start((variable, value));
+            if (hasBox) CloseMessageBox(before);
             Assert.Equal(1, game.WaitForExit());
             Assert.Contains(hint, Assert.Single(game.Lines));
+            Assert.Contains("ERROR " + game.Lines[0], File.ReadAllLines(Path.Combine(data.FullName, LogFile.Name)));
         }
+    }
+
+    [LinuxFact]
+    public void ASecondCopyOnTheSameDataFolderIsRefusedAndTheFirstGoesOn()
+    {
+        var log = Path.Combine(data.FullName, LogFile.Name);
+        using var first = Start();
+        first.WaitFor(line => line.StartsWith(PlayLoop.Showing, StringComparison.Ordinal));
+        var written = File.ReadAllText(log);
+        Xdotool($"search --sync --onlyvisible --pid {first.Id}");
+        var before = VisibleWindows();
+
+        using (var second = Start())
+        {
+            CloseMessageBox(before);
+            Assert.Equal(1, second.WaitForExit());
+            Assert.Contains("already running on the data folder", Assert.Single(second.Lines));
+        }
+        Assert.StartsWith(written, File.ReadAllText(log));
+
+        // A copy that ends without a word, as a crash would, keeps nobody out.
+        first.Dispose();
+        using var third = Start();
+        third.WaitFor(line => line.StartsWith(PlayLoop.Showing, StringComparison.Ordinal));
     }
 
     sealed class LinuxFactAttribute : FactAttribute

@@ -16,6 +16,8 @@ static class Program
         new("endure [kills|disk|damage|random|reload [N]]", "the long trials of saves and input", EndureCommand.Run),
         new("bench", "measures the game beside a bare window", BenchCommand.Run),
         new("drive [--window] [--data DIR] [SCRIPT]", "plays a script through pointer and keyboard", DriveCommand.Run),
+        new("package [PLATFORM...]", "the players' downloads, in artifacts/packages", PackageCommand.Run),
+        new("windows", "the Windows download, played a little under Wine (screenshots in artifacts/wine)", WindowsCommand.Run),
     ];
 
     static int Main(string[] arguments)

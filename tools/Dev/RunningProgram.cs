@@ -24,6 +24,7 @@ public sealed class RunningProgram : IDisposable
     }
 
     public int Id => process.Id;
+    public bool HasExited => process.HasExited;
     public TimeSpan Age => Stopwatch.GetElapsedTime(started);
 
     /// <summary>The lines read so far.</summary>

@@ -29,8 +29,14 @@ public sealed class LogFile : IDisposable
 
     public void Write(LogLevel level, string message)
     {
+        Attempt(() => Console.Error.WriteLine(Line(level, message)));
+        WriteToFile(level, message);
+    }
+
+    /// <summary>Writes a line to the file alone, for one that the terminal has been told already.</summary>
+    public void WriteToFile(LogLevel level, string message)
+    {
         var line = Line(level, message);
-        Attempt(() => Console.Error.WriteLine(line));
 
         // A fault repeated in every frame must not take the room that saves need.
         Attempt(() =>

@@ -76,7 +76,42 @@ static unsafe partial class Sdl
     /// <summary>Sleeps until an event is there to be polled, or for so long.</summary>
     public static void WaitForEvent(int milliseconds) => _ = SDL_WaitEventTimeout(null, milliseconds);
 
-    public record struct Rectangle(int X, int Y, int Width, int Height);
+    /// <summary>The window is hidden in the task bar or the dock; its place then says nothing.</summary>
+    public const uint Minimized = 0x40;
+    public const uint Maximized = 0x80;
+
+    /// <summary>
+    /// Shows an error in a box and waits until the player closes it. False when there is no desktop to show it on, or
+    /// (under X11) none of X's own fonts to write it in.
+    /// </summary>
+    public static bool ShowError(string title, string message)
+    {
+        const uint Error = 0x10;
+        return SDL_ShowSimpleMessageBox(Error, title, message, 0) == 0;
+    }
+
+    /// <summary>The usable area of each display: without the task bar, the menu bar or the dock.</summary>
+    public static IEnumerable<ScreenRect> Displays()
+    {
+        for (var display = 0; display < SDL_GetNumVideoDisplays(); display++)
+            if (SDL_GetDisplayUsableBounds(display, out var bounds) == 0) yield return bounds;
+    }
+
+    /// <summary>The window of the system beneath SDL's one: on Windows its HWND, elsewhere zero.</summary>
+    public static nint NativeWindow(nint window)
+    {
+        if (!OperatingSystem.IsWindows()) return 0;
+        var info = new WindowManagerInfo { Major = 2 };
+        return SDL_GetWindowWMInfo(window, &info) != 0 ? info.Window : 0;
+    }
+
+    /// <summary>SDL's description of a window for the system: a version it fills in, the kind of system, and a union.</summary>
+    [StructLayout(LayoutKind.Explicit, Size = 80)]
+    struct WindowManagerInfo
+    {
+        [FieldOffset(0)] public byte Major;
+        [FieldOffset(8)] public nint Window;
+    }
 
     public static string ClipboardText
     {
@@ -101,10 +136,22 @@ static unsafe partial class Sdl
     [LibraryImport(Library)] public static partial void SDL_GetWindowSize(nint window, out int width, out int height);
     [LibraryImport(Library)] public static partial void SDL_StartTextInput();
     [LibraryImport(Library)] public static partial void SDL_StopTextInput();
-    [LibraryImport(Library)] public static partial void SDL_SetTextInputRect(in Rectangle area);
+    [LibraryImport(Library)] public static partial void SDL_SetTextInputRect(in ScreenRect area);
     [LibraryImport(Library)] public static partial void SDL_SetWindowIcon(nint window, nint surface);
     [LibraryImport(Library)] public static partial void SDL_SetWindowMinimumSize(nint window, int width, int height);
     [LibraryImport(Library)] public static partial void SDL_FreeSurface(nint surface);
+    [LibraryImport(Library)] public static partial void SDL_GL_GetDrawableSize(nint window, out int width, out int height);
+    [LibraryImport(Library)] public static partial void SDL_GetWindowPosition(nint window, out int x, out int y);
+    [LibraryImport(Library)] public static partial void SDL_SetWindowPosition(nint window, int x, int y);
+    [LibraryImport(Library)] public static partial void SDL_SetWindowSize(nint window, int width, int height);
+    [LibraryImport(Library)] public static partial uint SDL_GetWindowFlags(nint window);
+    [LibraryImport(Library)] public static partial int SDL_GetWindowBordersSize(nint window, out int top, out int left, out int bottom, out int right);
+    [LibraryImport(Library)] public static partial int SDL_GetNumVideoDisplays();
+    [LibraryImport(Library)] public static partial int SDL_GetDisplayUsableBounds(int display, out ScreenRect bounds);
+    [LibraryImport(Library)] private static partial int SDL_GetWindowWMInfo(nint window, WindowManagerInfo* info);
+
+    [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int SDL_ShowSimpleMessageBox(uint flags, string title, string message, nint window);
 
     [LibraryImport(Library)]
     public static partial nint SDL_CreateRGBSurfaceFrom(

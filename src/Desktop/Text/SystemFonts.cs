@@ -10,16 +10,6 @@ public sealed class SystemFonts : ITextMetrics, IDisposable
     const int MostFallbacks = 16;
     const string Pattern = "Noto Sans CJK SC,Source Han Sans SC,WenQuanYi Micro Hei,sans-serif:lang=zh-cn";
 
-    static readonly string[] WindowsFaces = ["msyh.ttc", "msyh.ttf", "Deng.ttf", "simhei.ttf", "simsun.ttc", "seguisym.ttf"];
-
-    static readonly string[] MacFaces =
-    [
-        "/System/Library/Fonts/Hiragino Sans GB.ttc",
-        "/System/Library/Fonts/STHeiti Medium.ttc",
-        "/System/Library/Fonts/PingFang.ttc",
-        "/System/Library/Fonts/Supplemental/Arial Unicode.ttf",
-    ];
-
     readonly Dictionary<int, float> advances = [];
     readonly FontFace main;
     readonly Lazy<FontFace[]> fallbacks;
@@ -42,10 +32,11 @@ public sealed class SystemFonts : ITextMetrics, IDisposable
             if (face?.Has(TestCharacter) == true) return new(path, face);
             face?.Dispose();
         }
-        var fault = File.Exists(chosen) ? "is not a Chinese font file" : "does not exist";
-        throw new CannotStartException(chosen == ""
-            ? "No Chinese font was found: install fonts-wqy-microhei (and fontconfig), or set YOULEI_FONT to a font file."
-            : $"{chosen} {fault}: correct YOULEI_FONT, or unset it and install fonts-wqy-microhei.");
+        if (chosen == "")
+            throw new CannotStartException($"No Chinese font was found: {Advice.Font.English}.", $"没有找到中文字体：{Advice.Font.Chinese}。");
+        var (fault, reason) = File.Exists(chosen) ? ("is not a Chinese font file", "不是中文字体文件") : ("does not exist", "不存在");
+        throw new CannotStartException($"{chosen} {fault}: correct YOULEI_FONT or font in settings.json, or leave both empty.",
+            $"{chosen} {reason}：请改正 settings.json 中的 font 或 YOULEI_FONT，或把两者都留空。");
     }
 
     public FontFace FaceFor(int codePoint) =>
@@ -63,9 +54,9 @@ public sealed class SystemFonts : ITextMetrics, IDisposable
 
     static IEnumerable<(string Path, int? Index)> Installed()
     {
-        if (OperatingSystem.IsWindows())
-            return WindowsFaces.Select(name => (Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.Fonts), name), (int?)null));
-        return OperatingSystem.IsMacOS() ? MacFaces.Select(path => (path, (int?)null)) : AskFontconfig();
+        return OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()
+            ? FontFolders.Installed().Select(path => (path, (int?)null))
+            : AskFontconfig();
     }
 
     static IEnumerable<(string Path, int? Index)> AskFontconfig()

@@ -50,3 +50,10 @@ function veil(name, cell, parts, refusal)
     end
   end)
 end
+
+-- A tablet beside a door that no key opens tells what the door waits for, and says so again once it will give.
+function doorNotice(name, opens, shut, open)
+  block(name, function()
+    if opens() then say(open) else say(shut) end
+  end)
+end

@@ -8,6 +8,12 @@ block("NPC_Floor6_Trainer", function()
   OpenShop(3)
 end)
 
+for _, floor in ipairs({ 1, 3, 4, 6, 9, 11, 14 }) do
+  doorNotice("NPC_Floor" .. floor .. "_BarsNotice", function() return var.NPC_DaoZei_TALKED end,
+    "铁栅门没有锁眼，钥匙开不了，推也推不动。墙上有人用炭写了一行字：“会开这门的贼，躲在第7层。”",
+    "墙上的炭字：“会开这门的贼，躲在第7层。”底下又添了一句：“往上抬。”")
+end
+
 block("NPC_Floor7_Thief", function()
   if not var.NPC_DaoZei_TALKED then
     say("小偷", "嘘——我是趁天黑进来的。谁知道这天一黑就是四十九天，门口还站了个当兵的。")

@@ -78,6 +78,12 @@ block("Boss_Floor16_AFTER_DIE", function()
   say("炉火顺着烟道蹿了上去。塔里的骑士、铁卫和白衣武士，眼睛都红了。")
 end)
 
+for _, floor in ipairs({ 17, 18 }) do
+  doorNotice("NPC_Floor" .. floor .. "_GateNotice", function() return var.GetMoil end,
+    "这道闸门是从里头铆死的，没有锁眼。要进去，得有一把开了刃的凿子。",
+    "这道闸门是从里头铆死的。你那把凿子开过刃，凿得开它。")
+end
+
 block("NPC_Floor18_Princess", function()
   say("公主", "别过来！……是灯油的味道。你是山下来的？")
   say("勇者", "全村凑的，一滴没洒。公主，我来接您回去。")
