@@ -9,6 +9,9 @@ public sealed class Canvas : Component
     public static readonly Vector2 Size = new(1080, 1920);
     public static readonly Rect Area = Rect.Around(Vector2.Zero, Size);
 
+    /// <summary>The canvas with the bars beside it, in a window up to four times as wide as it is high.</summary>
+    public static readonly Rect Reach = Rect.Around(Vector2.Zero, new(4 * Size.Y, Size.Y));
+
     public int order;
 
     protected internal override void OnEnable() => App.Ui.Add(this);

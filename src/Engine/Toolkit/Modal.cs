@@ -1,6 +1,6 @@
 namespace Youlei.Engine;
 
-/// <summary>Keeps the pointer and the keys from everything drawn beneath its object, and dims it.</summary>
+/// <summary>Keeps the pointer and the keys from everything drawn beneath its object, and dims it, the bars of a wide window too.</summary>
 public sealed class Modal : Widget
 {
     public Color dim;
@@ -12,5 +12,5 @@ public sealed class Modal : Widget
 
     protected internal override void OnDisable() => App.Ui.Modals.Remove(this);
 
-    protected internal override void Draw(DrawList list, in DrawState state) => list.Fill(Canvas.Area, dim * state.Tint, Canvas.Area);
+    protected internal override void Draw(DrawList list, in DrawState state) => list.Fill(Canvas.Reach, dim * state.Tint, Canvas.Reach);
 }

@@ -38,6 +38,17 @@ public class ControlTests
     }
 
     [Fact]
+    public void AWindowDimsTheBarsOfAWideWindowAsWellAsTheCanvas()
+    {
+        using var game = Stage.With("[{ name: Over, style: window }]");
+        var picture = new DrawList();
+        game.App.Draw(picture);
+        var dim = Assert.Single(picture.Commands.ToArray(), command => command.Kind == DrawKind.Fill);
+        var beside = new Vector2(Canvas.Area.Max.X + Canvas.Size.X, 0);
+        Assert.True(dim.Area.Contains(beside) && dim.Clip.Contains(beside));
+    }
+
+    [Fact]
     public void DraggingAListScrollsItAndClicksNothing()
     {
         using var game = Stage.With(TwentyRows);
