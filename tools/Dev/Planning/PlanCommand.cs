@@ -3,7 +3,7 @@ namespace Youlei.Dev;
 /// <summary><c>./dev plan</c>: searches a tower for a route, as docs/content.md describes.</summary>
 public static class PlanCommand
 {
-    static readonly string[] Switches = ["careless", "trace"];
+    static readonly string[] Switches = ["careless", "thorough", "hasty", "trace"];
 
     /// <summary>Gives 0 when the route is all that the plan asks for.</summary>
     public static int Run(string[] arguments)
@@ -16,18 +16,22 @@ public static class PlanCommand
     {
         var (words, options) = Split(arguments);
         var (careless, trace) = (options.Remove("careless"), options.Remove("trace"));
+        Manner? manner = options.Remove("thorough") ? Manner.Thorough : options.Remove("hasty") ? Manner.Hasty : null;
         options.Remove("out", out var routeFile);
         try
         {
             var plan = new PlanFile(ReadPlan(words, options), package);
             var goal = plan.Goal;
-            var (found, debts, deadEnd) = careless ? new(CarelessPlayer.Climb(goal), []) : Planner.Search(goal, plan.Effort, output.WriteLine);
+            var (found, debts, deadEnd) = careless ? new(CarelessPlayer.Climb(goal), [])
+                : manner is { } plain ? new(PlainPlayer.Climb(goal, plain), [])
+                : Planner.Search(goal, plan.Effort, output.WriteLine);
             var replay = new Replay(goal, found);
             var succeeded = goal.IsFinished(replay.Last) && goal.Shortfall(replay.Last) == 0;
             var summary = Report.Summary(goal, replay.Last);
             IEnumerable<string> report = [.. trace ? Report.Trace(replay) : [], .. Report.Table(replay), .. Report.Notes(replay), summary];
             foreach (var line in report) output.WriteLine(line);
             if (deadEnd is { Loans: > 0 }) output.WriteLine($"Even with borrowed strength: {Report.Summary(goal, deadEnd)}");
+            if (manner != null && !goal.IsFinished(replay.Last)) output.WriteLine($"Stopped {new Obstacle(goal, replay.Last).Blocker()}");
             foreach (var line in goal.IsFinished(replay.Last) ? [] : new Obstacle(goal, deadEnd ?? replay.Last).Describe()) output.WriteLine(line);
             var lacks = string.Join(", ", debts.Select(debt => $"{debt.Hp:0} HP on floor {debt.Floor}"));
             if (debts.Count > 0) output.WriteLine($"The best whole route lacks about: {lacks}");

@@ -19,6 +19,9 @@ public sealed record Band(string Name, int Order)
         return new($"{(!is50 && low == 1 ? 0 : low)}-{Math.Min(low + 4, top)}", low);
     }
 
+    /// <summary>The band of the tower's last boss fight: the 24-floor tower's basement, or the top band of the other.</summary>
+    public static Band LastBoss(bool is50) => Of(is50, is50 ? Floors50.Top : Floors24.Basement);
+
     /// <summary>Where the floors outside the storeys are counted, for the table's reader.</summary>
     public static string Note(bool is50) => is50
         ? "the basement and the area below it (-10..0) make a band of their own"
@@ -34,17 +37,15 @@ public sealed record Targets(double LeastMedian, double? MostFree)
 }
 
 /// <summary>The fights of one band of one route, and the targets that they miss.</summary>
-/// <param name="Judged">False for the band of the last boss fight, and for every band of a route that is not judged.</param>
+/// <param name="Judged">False for the band of the tower's last boss fight, and for every band of a route that is not judged.</param>
 public sealed record BandFights(Band Band, int Count, double Free, double Median, double Largest, bool Judged, IReadOnlyList<string> Misses)
 {
     public bool Met => !Judged || Misses.Count == 0;
 
-    /// <summary>
-    /// The fights of a route by band. In a won game the band of the last fight, the last boss's, is shown but not judged.
-    /// </summary>
-    public static List<BandFights> Of(bool is50, IReadOnlyList<Fight> fights, Targets? targets, bool won)
+    /// <summary>The fights of a route by band, judged against the targets if any. The last boss's band is never judged.</summary>
+    public static List<BandFights> Of(bool is50, IReadOnlyList<Fight> fights, Targets? targets)
     {
-        var lastBoss = won && fights.Count > 0 ? Band.Of(is50, fights[^1].Floor) : null;
+        var lastBoss = Band.LastBoss(is50);
         return
         [
             .. fights.GroupBy(fight => Band.Of(is50, fight.Floor)).OrderBy(band => band.Key.Order).Select(band =>

@@ -19,16 +19,29 @@ public static class TensionCommand
     {
         if (routes.Length == 0) throw new DriverException($"there are no routes in {Repository.Routes}");
         output = TextWriter.Synchronized(output);
-        var failures = 0;
+        var (routesMissing, gamesMissing) = (0, 0);
         var oneAtATime = Partitioner.Create(routes, EnumerablePartitionerOptions.NoBuffering);
         Parallel.ForEach(oneAtATime, new() { MaxDegreeOfParallelism = Environment.ProcessorCount }, route =>
         {
             var (table, met) = Measure(route);
-            if (!met) Interlocked.Increment(ref failures);
+            if (!met) Interlocked.Increment(ref routesMissing);
             output.Write(table);
             output.Flush();
         });
-        return failures == 0;
+        var games = routes.Where(File.Exists).Select(Game).OfType<(bool Is50, string Mode)>().Distinct().Order().ToList();
+        output.WriteLine("plain players, where they stop (the upper and lower thirds: 17-24 and 1-8, 34-50 and 1-16):");
+        output.Flush();
+        Parallel.ForEach(games, new() { MaxDegreeOfParallelism = Environment.ProcessorCount }, game =>
+        {
+            var lines = new StringWriter();
+            if (!PlainPlayers.Report(game.Is50, game.Mode, lines)) Interlocked.Increment(ref gamesMissing);
+            output.Write(lines.ToString());
+            output.Flush();
+        });
+        var allMet = routesMissing + gamesMissing == 0;
+        output.WriteLine(allMet ? "Every target is met."
+            : $"Routes that fail or miss a target: {routesMissing} of {routes.Length}; games whose plain players miss one: {gamesMissing} of {games.Count}.");
+        return allMet;
     }
 
     static (string Table, bool Met) Measure(string route)
@@ -37,17 +50,17 @@ public static class TensionCommand
         var table = new StringBuilder();
         try
         {
-            var (is50, mode) = Game(route);
+            if (!File.Exists(route)) throw new DriverException($"there is no route {route}");
+            var (is50, mode) = Game(route) ?? throw new DriverException($"{Path.GetFileName(route)} starts no new game");
             var judged = IsJudged(route);
             var log = new FightLog();
             using var driver = new Driver(new() { WriteLog = (_, _) => { }, FrameDone = log.AfterFrame });
             new Script(driver, TextWriter.Null).RunFile(route);
             var state = driver.State;
-            var won = state.Ended == "win";
-            var bands = BandFights.Of(is50, log.Fights, judged ? Targets.For(mode) : null, won);
-            var end = won ? "won" : $"ends on floor {state.Floor}";
+            var bands = BandFights.Of(is50, log.Fights, judged ? Targets.For(mode) : null);
+            var end = state.Ended == "win" ? "won" : $"ends on floor {state.Floor}";
             table.AppendLine(CultureInfo.InvariantCulture, $"{name}: {(is50 ? 50 : 24)} {mode}, {end}, {log.Fights.Count} fights{(judged ? "" : ", not judged")}");
-            table.AppendLine("  floors     fights   free  median  largest");
+            table.AppendLine(bands.Count > 0 ? "  floors     fights   free  median  largest" : "  no fights");
             foreach (var band in bands)
             {
                 var verdict = band.Misses.Count > 0 ? "MISSES " + string.Join(", ", band.Misses)
@@ -65,13 +78,12 @@ public static class TensionCommand
     }
 
     // The tower and the difficulty come from the route's first new game.
-    static (bool Is50, string Mode) Game(string route)
+    static (bool Is50, string Mode)? Game(string route)
     {
-        if (!File.Exists(route)) throw new DriverException($"there is no route {route}");
         foreach (var line in File.ReadLines(route))
             if (line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries) is ["new", var tower and ("24" or "50"), var mode, ..])
                 return (tower == "50", mode);
-        throw new DriverException($"{Path.GetFileName(route)} starts no new game");
+        return null;
     }
 
     static bool IsJudged(string route)

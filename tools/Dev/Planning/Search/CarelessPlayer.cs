@@ -10,32 +10,51 @@ static class CarelessPlayer
 
     public static GameState Climb(Goal goal)
     {
+        var purchases = 0;
+        return Walk(goal, MostMoves, meetAll: false, (_, before, choices, _) =>
+        {
+            var bought = choices.Where(after => IsPurchase(before, after)).MaxBy(after => purchases % 2 == 0 ? after.Atk : after.Def);
+            if (bought != null) purchases++;
+            return bought ?? choices.MinBy(after => (IsTrade(before, after), Cost(before, after)));
+        });
+    }
+
+    /// <summary>
+    /// Plays from the opening, each time on to the game that <paramref name="choose"/> picks, until the goal is finished or it
+    /// picks none. It is given the outcomes of the moves in reach that lead to no game already seen, and a test for that.
+    /// </summary>
+    /// <param name="meetAll">See <see cref="Outcomes"/>.</param>
+    public static GameState Walk(
+        Goal goal, int mostMoves, bool meetAll, Func<Play, GameState, List<GameState>, Func<GameState, bool>, GameState?> choose)
+    {
         var play = new Play(goal);
         var game = new GameState(goal.Tower);
         game = play.After(game, Play.Opening(game)) ?? game;
         HashSet<ulong> seen = [game.Hash];
-        var purchases = 0;
-        for (var made = 0; made < MostMoves && !goal.IsFinished(game); made++)
+        bool IsNew(GameState after) => !seen.Contains(after.Hash);
+        for (var made = 0; made < mostMoves && !goal.IsFinished(game); made++)
         {
-            var before = game;
-            var choices = Outcomes(play, before).Where(after => !seen.Contains(after.Hash)).ToList();
-            var bought = choices.Where(after => IsPurchase(before, after)).MaxBy(after => purchases % 2 == 0 ? after.Atk : after.Def);
-            if ((bought ?? choices.MinBy(after => (IsTrade(before, after), Cost(before, after)))) is not { } next) break;
-            (game, purchases) = (next, purchases + (bought == null ? 0 : 1));
+            if (choose(play, game, [.. Outcomes(play, game, meetAll).Where(IsNew)], IsNew) is not { } next) break;
+            game = next;
             seen.Add(game.Hash);
         }
         return game;
     }
 
-    static List<GameState> Outcomes(Play play, GameState game)
+    /// <summary>What comes of every move in reach: errands, and a step onto each cell beside the reach.</summary>
+    /// <param name="meetAll">Go up to every character and trigger not yet met, worth it or not.</param>
+    public static List<GameState> Outcomes(Play play, GameState game, bool meetAll = false)
     {
         List<Move> moves = [];
-        MoveFinder.AddErrands(new(play, game, new(), desperate: false), game, moves);
+        var prices = new Prices(play, game, new(), desperate: false);
+        MoveFinder.AddErrands(prices, game, moves);
         foreach (var index in game.Zone)
         {
             var floor = game[index];
             foreach (var cell in Board.Beside(floor.Reach) - floor.Reach - floor.Stairs - (floor.Walls - floor.Model.Embers))
                 moves.Add(Move.Go(floor.Model, cell));
+            foreach (var thing in meetAll ? prices.SurveyOf(game, index).Touching : [])
+                if (thing.Speaks && !game.Met(thing)) moves.Add(Move.Go(floor.Model, floor.CellOf(thing)));
         }
         List<GameState> outcomes = [];
         foreach (var move in moves) play.Outcomes(game, move, outcomes);
@@ -45,7 +64,7 @@ static class CarelessPlayer
     static bool IsPurchase(GameState before, GameState after) => IsTrade(before, after) && after.Atk + after.Def > before.Atk + before.Def;
 
     // Keys and life are only bought or sold when nothing else is left.
-    static bool IsTrade(GameState before, GameState after) => after.Gold < before.Gold || after.Exp < before.Exp
+    public static bool IsTrade(GameState before, GameState after) => after.Gold < before.Gold || after.Exp < before.Exp
         || after.WorldHash == before.WorldHash && after.Gold > before.Gold;
 
     static double Cost(GameState before, GameState after)

@@ -1,0 +1,98 @@
+namespace Youlei.Dev;
+
+/// <summary>How a plain player goes about a floor.</summary>
+enum Manner
+{
+    /// <summary>Clears everything in reach, the nearest first, and climbs when nothing is left that it can take.</summary>
+    Thorough,
+
+    /// <summary>Climbs as soon as it can, by the cheapest way to the stairs up, and clears only where that way is shut.</summary>
+    Hasty,
+}
+
+/// <summary>
+/// Plays as a person would, with no search: whenever it can pay for an upgrade it buys one, attack and defence in turn,
+/// and otherwise it goes about the floors in its <see cref="Manner"/>. It takes only fights that it survives and doors that
+/// it has a key for, buys and sells no keys, and stops when nothing is left that it would do.
+/// </summary>
+static class PlainPlayer
+{
+    const int MostMoves = 20000;
+
+    public static GameState Climb(Goal goal, Manner manner)
+    {
+        var purchases = 0;
+        return CarelessPlayer.Walk(goal, MostMoves, meetAll: true, (play, before, choices, isNew) =>
+        {
+            if (Upgrade(before, choices, purchases) is { } upgrade)
+            {
+                purchases++;
+                return upgrade;
+            }
+            return (manner == Manner.Hasty ? Climbing(before, choices) ?? OnTheWayUp(play, before, isNew) : null)
+                ?? Nearest(before, choices.Where(after => !CarelessPlayer.IsTrade(before, after) && after.MaxFloor == before.MaxFloor))
+                ?? Climbing(before, choices);
+        });
+    }
+
+    // One upgrade at a time: attack, then defence, then attack again; life or levels when neither is on offer.
+    static GameState? Upgrade(GameState before, List<GameState> choices, int purchases)
+    {
+        var bought = choices.Where(after => after.Bought?.Before == before.Bought && after.Bought != before.Bought
+            && (after.Gold < before.Gold || after.Exp < before.Exp) && Gain(before, after) is ( > 0, _) or (_, > 0)).ToList();
+        return bought.Count == 0 ? null : bought.MaxBy(after =>
+        {
+            var (power, life) = Gain(before, after);
+            var (atk, def) = (after.Atk - before.Atk, after.Def - before.Def);
+            return (purchases % 2 == 0 ? (atk, def) : (def, atk), power, life);
+        });
+    }
+
+    static (int Power, int Life) Gain(GameState before, GameState after) =>
+        (after.Atk + after.Def - before.Atk - before.Def, after.Hp - before.Hp + 1000 * (after.Level - before.Level));
+
+    // Up a floor not yet reached, the highest first.
+    static GameState? Climbing(GameState before, List<GameState> choices) =>
+        choices.Where(after => after.MaxFloor > before.MaxFloor && !CarelessPlayer.IsTrade(before, after)).MaxBy(after => after.MaxFloor);
+
+    // The first cell on the cheapest way to the stairs up that is not yet open.
+    static GameState? OnTheWayUp(Play play, GameState game, Func<GameState, bool> isNew)
+    {
+        var floor = game.Frontier;
+        if (!game.Zone.Has(floor.Index)) return null;
+        var duty = new Prices(play, game, new(), desperate: false).SurveyOf(game, floor.Index).Duty;
+        if (duty?.Way.FirstOrDefault() is not { } first) return null;
+        List<GameState> outcomes = [];
+        play.Outcomes(game, Move.Go(floor, first.Cell), outcomes);
+        return outcomes.Find(after => isNew(after) && !CarelessPlayer.IsTrade(game, after));
+    }
+
+    // What lies nearest to the hero by the way there: on the hero's floor first, then on the nearest floor.
+    static GameState? Nearest(GameState before, IEnumerable<GameState> choices)
+    {
+        var steps = StepsFrom(before.Here, before.Cell);
+        return choices.MinBy(after =>
+        {
+            var move = after.Trail!.Last;
+            if (move.Kind != MoveKind.Go) return (int.MaxValue, 0);
+            var far = Math.Abs(move.Floor.Number - before.Floor.Number);
+            return far > 0 ? (far, 0) : (0, steps[move.Cells[0]]);
+        });
+    }
+
+    // The number of steps to each cell through the cells in reach; a cell beside the reach counts one step further.
+    static int[] StepsFrom(FloorState floor, int start)
+    {
+        var steps = Enumerable.Repeat(int.MaxValue, Board.Cells).ToArray();
+        var (done, edge) = (Bits.Of(start), Bits.Of(start));
+        for (var distance = 0; edge.Any; distance++)
+        {
+            foreach (var cell in edge) steps[cell] = distance;
+            var beyond = Board.Beside(edge) - done;
+            foreach (var cell in beyond - floor.Reach) steps[cell] = Math.Min(steps[cell], distance + 1);
+            edge = beyond & floor.Reach;
+            done |= beyond;
+        }
+        return steps;
+    }
+}
