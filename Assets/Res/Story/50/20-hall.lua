@@ -1,4 +1,4 @@
-declare { Floor19_Unlocked = "bool" }
+declare { Floor19_Unlocked = "bool", Floor17_TabletRead = "bool" }
 
 tablet("NPC_Floor11_Tablet", 11, "“寄售：旧盾一面，虫吃鼠咬，光板没毛，据称能挡魔法。凭票取赎。当票由朝奉收存于水下死当库。”")
 
@@ -54,6 +54,12 @@ block("Floor16_D3_1_3_OPEN", function()
   SetActiveInOtherFloor(24, "Items/Floor24_k3_0_3", false)
   AddItem(RED_KEY, 1)
   ShowPopTips("获得 红钥匙")
+end)
+
+block("NPC_Floor17_Tablet", function()
+  AddNotepad(37)
+  say("“两道闸都不上锁。外闸听廊下东西两条看门犬的，内闸听闸后两只催债鸦的。守闸的都倒了，闸自己就开。”")
+  var.Floor17_TabletRead = true
 end)
 
 block("Floor19_D3_5_8_OPEN", function()

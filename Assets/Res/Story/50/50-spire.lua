@@ -1,4 +1,4 @@
-declare { DialHourSet = "bool", DialSolved = "bool", BraziersLit = "string" }
+declare { DialHourSet = "bool", DialSolved = "bool", BraziersLit = "string", Floor44_TabletRead = "bool" }
 
 block("NPC_Floor41_Scholar", function()
   AddNotepad(28)
@@ -59,6 +59,12 @@ altar(46, "最后一座祭坛。算珠是十二颗星星，慢慢地转着。")
 merchant("NPC_Floor47_30002", 3600, "地震卷轴，能震碎一整层的裂砖。三千六百金币。嫌贵？您看看这一层有多少裂砖。",
   function() AddItem(QUAKE_SCROLL, 1) end,
   "第49层的二掌柜刀枪不入。四角的火盆各投一沓坏账，封印才会落下来。", 31)
+
+block("NPC_Floor44_Tablet", function()
+  AddNotepad(38)
+  say("“寄存兵刃一口，凭当票取货。当票存池下死当库，由司剑石人经管；他不倒，正中的栅门不开。”")
+  var.Floor44_TabletRead = true
+end)
 
 tablet("NPC_Floor48_Tablet", 32, "“五名禁卫，四个只是混口饭吃。杀气最重的那个揣着剑门的钥匙，从他身边走过，皮肤会隐隐作痛。”")
 
