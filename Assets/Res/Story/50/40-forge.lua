@@ -153,5 +153,5 @@ block("Floor40_BOSS_AFTER_DIE", function()
   else
     say("团长", "也罢。盔甲打坏了要赔，你下手倒是……一点没替我省。")
   end
-  refund(3000, 20)
+  refund(800, 5)
 end)
