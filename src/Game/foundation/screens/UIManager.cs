@@ -76,9 +76,19 @@ public sealed class UIManager : SceneManager
 
     protected override void Start() => Log.Info(App.Scene.Name);
 
+    /// <summary>
+    /// Frames between two looks for buttons under the tips while they stand: looking reads the whole screen, and a window
+    /// that opens under them is met soon enough at a tenth of a second.
+    /// </summary>
+    const int FramesBetweenLooks = 12;
+
+    int framesToLook;
+
     protected override void LateUpdate()
     {
-        if (tipsList.Count > 0) TipsLift = ClearLift();
+        if (tipsList.Count == 0 || --framesToLook > 0) return;
+        framesToLook = FramesBetweenLooks;
+        TipsLift = ClearLift();
     }
 
     /// <summary>
