@@ -10,7 +10,7 @@ static class Program
     [
         new("check", "validates all content", CheckCommand.Run),
         new("replay [ROUTE...]", "plays routes (default: all) side by side", ReplayCommand.Run),
-        new("tension [ROUTE...]", "how much each band of five floors' fights take from the hero", TensionCommand.Run),
+        new("tension [--fights] [ROUTE...]", "how much each band of five floors' fights take from the hero", TensionCommand.Run),
         new("plan (PLAN | 24|50 [MODE]) [--OPTION...]", "searches a tower for a route (docs/content.md)", PlanCommand.Run),
         new("sheet DIR", "draws every sprite and every floor", SheetCommand.Run),
         new("endure [kills|disk|damage|random|reload [N]]", "the long trials of saves and input", EndureCommand.Run),

@@ -1,7 +1,9 @@
 namespace Youlei.Dev;
 
 /// <summary>A fight won: the floor it was fought on, the hero's hit points just before it and what it took of them.</summary>
-public sealed record Fight(int Floor, int HpBefore, int Cost)
+/// <param name="Monster">The monster's name, or its object's in the 50-floor tower.</param>
+/// <param name="Highest">The highest floor that the hero had stood on by then.</param>
+public sealed record Fight(int Floor, int HpBefore, int Cost, string Monster = "", int Highest = 0)
 {
     /// <summary>The cost as a share of the hit points held before the fight.</summary>
     public double Share => HpBefore > 0 ? (double)Cost / HpBefore : 1;
@@ -17,9 +19,10 @@ public sealed class FightLog
     readonly Action<int, string> heard;
     Delegate? listening;
     int hpBefore;
+    int? highest;
     bool fighting;
 
-    public FightLog() => heard = (_, _) => Heard();
+    public FightLog() => heard = (_, monster) => Heard(monster);
 
     public IReadOnlyList<Fight> Fights => fights;
 
@@ -27,6 +30,7 @@ public sealed class FightLog
     {
         if (SceneManager.Find<TowerGame>() is not { } game) return;
         Listen();
+        highest = Math.Max(highest ?? game.Map.curFloorNum, game.Map.curFloorNum);
         // The hit points are paid when the fight is settled, frames after it started; until then they are the ones held before.
         if (game.IsSettlingFight) fighting = true;
         else if (!fighting) hpBefore = game.Stats.HP;
@@ -43,12 +47,12 @@ public sealed class FightLog
     }
 
     // The game has paid for the fight when it announces the death, so the hit points are those after it.
-    void Heard()
+    void Heard(string monster)
     {
         var game = TowerGame.Current;
         if (!fighting && !game.IsSettlingFight) return;
         var hp = game.Stats.HP;
-        fights.Add(new(game.Map.curFloorNum, hpBefore, hpBefore - hp));
+        fights.Add(new(game.Map.curFloorNum, hpBefore, hpBefore - hp, monster, highest ?? game.Map.curFloorNum));
         // A story may start the next fight before this one is over, so the next begins with what is left.
         (hpBefore, fighting) = (hp, false);
     }

@@ -11,11 +11,16 @@ namespace Youlei.Dev;
 /// </summary>
 public static class TensionCommand
 {
-    internal static int Run(string[] arguments) =>
-        Run(arguments.Length > 0 ? [.. arguments.Select(ReplayCommand.Find)] : ReplayCommand.AllRoutes(), Console.Out) ? 0 : 1;
+    internal static int Run(string[] arguments)
+    {
+        var listed = arguments.Contains("--fights");
+        string[] routes = [.. arguments.Where(argument => argument != "--fights").Select(ReplayCommand.Find)];
+        return Run(routes.Length > 0 ? routes : ReplayCommand.AllRoutes(), Console.Out, listed) ? 0 : 1;
+    }
 
     /// <summary>True when every route played through and met every target that it is judged on.</summary>
-    public static bool Run(string[] routes, TextWriter output)
+    /// <param name="listed">Also lists every fight, in the order fought, after its route's table.</param>
+    public static bool Run(string[] routes, TextWriter output, bool listed = false)
     {
         if (routes.Length == 0) throw new DriverException($"there are no routes in {Repository.Routes}");
         output = TextWriter.Synchronized(output);
@@ -23,7 +28,7 @@ public static class TensionCommand
         var oneAtATime = Partitioner.Create(routes, EnumerablePartitionerOptions.NoBuffering);
         Parallel.ForEach(oneAtATime, new() { MaxDegreeOfParallelism = Environment.ProcessorCount }, route =>
         {
-            var (table, met) = Measure(route);
+            var (table, met) = Measure(route, listed);
             if (!met) Interlocked.Increment(ref routesMissing);
             output.Write(table);
             output.Flush();
@@ -44,7 +49,7 @@ public static class TensionCommand
         return allMet;
     }
 
-    static (string Table, bool Met) Measure(string route)
+    static (string Table, bool Met) Measure(string route, bool listed)
     {
         var name = Path.GetFileNameWithoutExtension(route);
         var table = new StringBuilder();
@@ -69,12 +74,22 @@ public static class TensionCommand
                     $"  {band.Band.Name,-9} {band.Count,7} {band.Free,6:0%} {band.Median,7:0.0%} {band.Largest,8:0.0%}  {verdict}").TrimEnd());
             }
             table.AppendLine($"  ({Band.Note(is50)})");
+            if (listed) AppendFights(table, log.Fights);
             return (table.ToString(), bands.All(band => band.Met));
         }
         catch (Exception error) when (error is DriverException or ContentException or IOException)
         {
             return ($"{name}: FAIL {error.Message}\n", false);
         }
+    }
+
+    // One line a fight: the later a free fight comes after the hero stood higher, the more it is a sweep of a floor left behind.
+    static void AppendFights(StringBuilder table, IReadOnlyList<Fight> fights)
+    {
+        table.AppendLine("  fight  floor  highest  hp before    cost   share  monster");
+        foreach (var (fight, number) in fights.Select((fight, index) => (fight, index + 1)))
+            table.AppendLine(FormattableString.Invariant(
+                $"  {number,5} {fight.Floor,6} {fight.Highest,8} {fight.HpBefore,10} {fight.Cost,7} {fight.Share,7:0.0%}  {fight.Monster}"));
     }
 
     // The tower and the difficulty come from the route's first new game.
