@@ -73,6 +73,8 @@ public sealed partial class RouteTests
         using var bench = new Workbench();
         var report = new StringWriter();
         PlanCommand.Run([$"{tower}", mode, "--careless"], bench.Package, report);
+        // A careless player that wins, at the lamp or in the basement, has got past every floor.
+        if (report.ToString().Contains("\nwon on floor ")) return int.MaxValue;
         var stuck = Stuck().Match(report.ToString());
         Assert.True(stuck.Success, report.ToString());
         return int.Parse(stuck.Groups[1].Value);

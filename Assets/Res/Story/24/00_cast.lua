@@ -16,7 +16,7 @@ cast {
   ["红衣魔王"] = "red_king", ["冥灵魔王"] = "nether_king", ["血影"] = "blood_shade", ["魔龙"] = "dragon",
 }
 
-YELLOW_KEY, BLUE_KEY = 10001, 10002
+YELLOW_KEY, BLUE_KEY, RED_KEY = 10001, 10002, 10003
 IRON_SWORD, IRON_SHIELD = 10042, 10047
 SILVER_SWORD, SILVER_SHIELD = 10043, 10048
 HOLY_SWORD, HOLY_SHIELD = 10045, 10050

@@ -3,7 +3,7 @@
 local PARCELS = {
   { floor = 5, life = 2000, strength = 20, yellow = 6 },
   { floor = 10, life = 5000, strength = 70, yellow = 8 },
-  { floor = 15, life = 8000, strength = 150, yellow = 6 },
+  { floor = 15, life = 8000, strength = 150, yellow = 6, red = 1 },
   { floor = 20, life = 6000, strength = 120, yellow = 3 },
   { floor = 22, life = 6000, strength = 120, yellow = 3 },
 }
@@ -15,7 +15,12 @@ for _, parcel in ipairs(PARCELS) do
     if var.DIFFICULT ~= "easy" or not firstTime(flag) then return end
     AddItem(YELLOW_KEY, parcel.yellow)
     AddItem(BLUE_KEY, 1)
-    ShowPopTips("仙子捎来了补给：黄钥匙 +" .. parcel.yellow .. "，蓝钥匙 +1")
+    local tips = "仙子捎来了补给：黄钥匙 +" .. parcel.yellow .. "，蓝钥匙 +1"
+    if parcel.red then
+      AddItem(RED_KEY, parcel.red)
+      tips = tips .. "，红钥匙 +" .. parcel.red
+    end
+    ShowPopTips(tips)
     AddPlayerAttribute("HP", parcel.life)
     AddPlayerAttribute("ATK", parcel.strength)
     AddPlayerAttribute("DEF", parcel.strength)
