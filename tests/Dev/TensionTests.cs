@@ -78,7 +78,7 @@ public class TensionTests
 
         for (var x = 1; x <= 4; x++) game.Tap(x, 0);
 
-        Assert.Equal([new(0, 1000, 50), new(0, 950, 0), new(0, 1150, 50)], log.Fights);
+        Assert.Equal([new(0, 1000, 50, "小妖"), new(0, 950, 0, "飞蛾"), new(0, 1150, 50, "小妖")], log.Fights);
     }
 
     [Fact]
@@ -92,7 +92,7 @@ public class TensionTests
         game.TryClick("确定");
         game.Tap(1, 1);
 
-        Assert.Equal([new(3, 1000, 0)], log.Fights);
+        Assert.Equal([new(3, 1000, 0, "Floor3_m1_1_1", 3)], log.Fights);
         game.Expect("Monsters/Golem=gone");
     }
 
