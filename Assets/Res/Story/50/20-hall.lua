@@ -58,7 +58,7 @@ end)
 
 block("NPC_Floor17_Tablet", function()
   AddNotepad(37)
-  say("“两道闸都不上锁。外闸听廊下东西两条看门犬的，内闸听闸后两只催债鸦的。守闸的都倒了，闸自己就开。”")
+  say("“两道闸都不上锁。外闸听廊下东西两条看门獒的，内闸听闸后两只催债鸦的。守闸的都倒了，闸自己就开。”")
   var.Floor17_TabletRead = true
 end)
 
@@ -112,5 +112,5 @@ block("Floor20_BOSS_AFTER_DIE", function()
   PlayAnimation("Smoke", {5, 2})
   PlayBgMusic("band_2", true)
   say("他散成一把灰，灰里有张字条：“利息账目不符，十年来每月都短一点。速查账房。”")
-  refund(300, 3)
+  refund(1200, 6)
 end)
