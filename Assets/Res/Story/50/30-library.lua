@@ -1,4 +1,4 @@
-declare { Floor23_Found = "int", DollSeen = "bool" }
+declare { Floor23_Found = "int", DollSeen = "bool", Floor21_ScholarMet = "bool" }
 
 local UNSEEN_SHELVES = 8
 
@@ -8,6 +8,7 @@ block("NPC_Floor21_Scholar", function()
   say("勇者", "还在，只是十年没长叶子。你知道公主关在哪儿吗？")
   say("抄账人", "账上写着第26层。要我说，不值得为她花一把红钥匙。")
   say("抄账人", "说点有用的：抄经法师会灼伤身边四格的人，走一步烧一次。第22层有把镐，只挖得动裂砖，而且只能用一回。")
+  var.Floor21_ScholarMet = true
 end)
 
 tablet("NPC_Floor23_Tablet", 18, "“本层书架左右对称。东侧八座已被人当走了影子，看不见，却撞得着。盘点时请逐一核对。”")

@@ -1,4 +1,4 @@
-declare { AbacusSolved = "bool", Floor40_FullCharge = "bool" }
+declare { AbacusSolved = "bool", Floor40_FullCharge = "bool", Floor38_TabletRead = "bool" }
 
 tablet("NPC_Floor31_Tablet", 22, "“淬火须知：冰冻徽章可熄身边余烬，用之不竭。另，第1层西北角的炉灰久未清理，已堵住地下室的楼梯。”")
 
@@ -89,6 +89,12 @@ end)
 merchant("NPC_Floor38_30002", 900, "镐，九成新，九百金币。上一位主人只挥过半下。",
   function() AddItem(PICKAXE, 1) end,
   "第40层两侧的回廊尽头也是裂砖。挖开它，就绕到团长身边了，他的手下连动都来不及动。", 26)
+
+block("NPC_Floor38_Tablet", function()
+  AddNotepad(25)
+  say("“此闸只从里面开。踩过压板的客人，先放倒屋里的两名伏兵，闸门自开。在外面敲是敲不开的。”")
+  var.Floor38_TabletRead = true
+end)
 
 block("Floor38_GridTrigger", function()
   disarm("Floor38_GridTrigger")
