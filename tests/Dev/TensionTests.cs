@@ -113,11 +113,27 @@ public class TensionTests
             Assert.Contains("Stopped on floor 1 at (2, 0) by Floor1_m9_2_0: cannot be hurt", report);
     }
 
+    [Fact]
+    public void TheThoroughPlayerClimbsBeforeItGoesBackDownAndGoesBackWhenItCannotClimb()
+    {
+        // The key from floor 1 opens the door left behind on floor 0, where a new game starts on (5, 0); the player uses it
+        // only once floor 2 stops it.
+        var tower = new TowerFixture(24).Floor("## ## ## p1 D1 @ /\\").Floor(1, "\\/ .. k1 /\\", "down: { floor: 0, cell: [5, 0] }").Floor(2, "\\/ .. m9");
+
+        var thorough = Stop(tower, "--thorough --trace");
+        var trace = thorough.Report.Split('\n');
+
+        var climbed = Array.FindIndex(trace, line => line.Contains("floor 1: (3, 0)"));
+        var opened = Array.FindIndex(trace, line => line.Contains("floor 0: Floor0_D1_4_0"));
+        Assert.True(climbed >= 0 && opened > climbed, thorough.Report);
+        Assert.Equal(("2", "1200"), (thorough.Floor, thorough.Hp));
+    }
+
     static (string Report, string Floor, string Hp, string Atk, string Def) Stop(TowerFixture tower, string manner)
     {
         using var bench = new Workbench(tower.Content());
         var report = new StringWriter();
-        Assert.True(PlanCommand.Run(["24", manner], bench.Package, report) == 1, report.ToString());
+        Assert.True(PlanCommand.Run(["24", .. manner.Split(' ')], bench.Package, report) == 1, report.ToString());
         var stuck = Regex.Match(report.ToString(), @"STUCK at floor (\d+) with HP (\d+), ATK (\d+), DEF (\d+)");
         Assert.True(stuck.Success, report.ToString());
         return (report.ToString(), stuck.Groups[1].Value, stuck.Groups[2].Value, stuck.Groups[3].Value, stuck.Groups[4].Value);

@@ -3,7 +3,10 @@ namespace Youlei.Dev;
 /// <summary>How a plain player goes about a floor.</summary>
 enum Manner
 {
-    /// <summary>Clears everything in reach, the nearest first, and climbs when nothing is left that it can take.</summary>
+    /// <summary>
+    /// Clears everything in reach on its floor, the nearest first, and climbs when nothing is left there that it can take;
+    /// it goes back down only when it cannot climb.
+    /// </summary>
     Thorough,
 
     /// <summary>Climbs as soon as it can, by the cheapest way to the stairs up, and clears only where that way is shut.</summary>
@@ -30,10 +33,18 @@ static class PlainPlayer
                 return upgrade;
             }
             return (manner == Manner.Hasty ? Climbing(before, choices) ?? OnTheWayUp(play, before, isNew) : null)
-                ?? Nearest(before, choices.Where(after => !CarelessPlayer.IsTrade(before, after) && after.MaxFloor == before.MaxFloor))
-                ?? Climbing(before, choices);
+                ?? Nearest(before, choices.Where(after => Stays(before, after) && IsHere(before, after)))
+                ?? Climbing(before, choices)
+                ?? Nearest(before, choices.Where(after => Stays(before, after)));
         });
     }
+
+    // Neither a trade nor a climb to a floor not yet reached.
+    static bool Stays(GameState before, GameState after) => !CarelessPlayer.IsTrade(before, after) && after.MaxFloor == before.MaxFloor;
+
+    // A step on the floor where the hero stands.
+    static bool IsHere(GameState before, GameState after) =>
+        after.Trail!.Last is { Kind: MoveKind.Go } move && move.Floor.Number == before.Floor.Number;
 
     // One upgrade at a time: attack, then defence, then attack again; life or levels when neither is on offer.
     static GameState? Upgrade(GameState before, List<GameState> choices, int purchases)
