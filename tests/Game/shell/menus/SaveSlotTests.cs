@@ -92,6 +92,20 @@ public class SaveSlotTests
     }
 
     [Theory]
+    [InlineData(24, Slots.Quick50, "空存档位（幽垒50层）")]
+    [InlineData(50, Slots.Quick24, "空存档位（幽垒24层）")]
+    public void TheEmptyQuickSlotSaysWhichTowerItWaitsFor(int tower, string otherSlot, string otherReads)
+    {
+        using var game = Menus.InTower(tower);
+        game.Click("快速存档");
+
+        game.ClickThrough("菜单", "读档");
+
+        Assert.Equal(["快速存档", otherReads], game.TextsOf(otherSlot));
+        Assert.Contains($"幽垒{tower}层 经典模式", game.TextsOf(tower == 24 ? Slots.Quick24 : Slots.Quick50));
+    }
+
+    [Theory]
     [InlineData(24, SaveKeys.FloorPrefix + "0")]
     [InlineData(50, SaveKeys.Record)]
     public void DamageBehindAnIntactSummaryAlsoShowsAsEmpty(int tower, string key)
