@@ -186,20 +186,24 @@ public class BoxTests
     }
 
     [Fact]
-    public void ATipShownBeforeAWindowOpenedIsDimmedWithTheRestAndOneShownOverItIsNot()
+    public void ATipShownBeforeAWindowOpenedHidesUntilItClosesAndOneShownOverItStaysInSight()
     {
         using var game = Stage.With();
         UIManager.Instance.ShowTips("恭喜达成成就：初次出手", 6, important: true);
         game.Wait(0.5f);
-        UIManager.Instance.Alert("!");
+        var box = UIManager.Instance.Alert("!");
         UIManager.Instance.ShowTips("道具不足");
         game.Wait(0.5f);
 
-        var darkness = UIManager.Instance.Object.Children.Select(child => child.Get<UITips>()).OfType<UITips>()
-            .ToDictionary(tip => tip.Content, tip => tip.Object.Require<Shade>().darkness);
-        Assert.True(darkness["恭喜达成成就：初次出手"] > 0.5f);
-        Assert.Equal(0, darkness["道具不足"]);
+        Assert.Equal(0, Alpha("恭喜达成成就：初次出手"));
+        Assert.Equal(1, Alpha("道具不足"));
+        box.Object.Destroy();
+        game.Wait(0.5f);
+        Assert.Equal(1, Alpha("恭喜达成成就：初次出手"));
     }
+
+    static float Alpha(string tip) => UIManager.Instance.Object.Children.Select(child => child.Get<UITips>()).OfType<UITips>()
+        .Single(shown => shown.Content == tip).Object.Require<CanvasGroup>().alpha;
 
     static Rect[] TipAreas() =>
         [.. UIManager.Instance.Object.Children.Select(child => child.Get<UITips>()).OfType<UITips>()

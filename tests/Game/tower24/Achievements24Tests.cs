@@ -22,7 +22,7 @@ public class Achievements24Tests
     }
 
     [Fact]
-    public void TheBannerForTheFirstSwordStandsApartFromItsTipAndIsDimmedWithThemUnderTheRatingRequest()
+    public void TheBannerForTheFirstSwordStandsApartFromItsTipAndHidesWithItUnderTheRatingRequest()
     {
         using var game = new TowerFixture(24).Floor("@ I", "I: { item: k1, itemName: 铁剑, ITEMID: 10042 }").Start();
         game.Walk("R");
@@ -31,7 +31,7 @@ public class Achievements24Tests
         var tips = game.Shown<UITips>().ToArray();
         Assert.Equal(["恭喜达成成就：第一件装备", "获得道具 铁剑"], tips.Select(tip => tip.Content).Order());
         Assert.False(tips[0].background.Object.Bounds.Overlaps(tips[1].background.Object.Bounds), "the banner lies on the tip");
-        Assert.All(tips, tip => Assert.True(tip.Object.Require<Shade>().darkness > 0.5f, $"{tip.Content} stays bright"));
+        Assert.All(tips, tip => Assert.True(tip.Object.Require<CanvasGroup>().alpha == 0, $"{tip.Content} lies over the request"));
     }
 
     [Theory]

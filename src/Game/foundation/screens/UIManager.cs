@@ -98,7 +98,7 @@ public sealed class UIManager : SceneManager
     float ClearLift()
     {
         var wanted = DialogIsOpen() ? AboveDialog : 0;
-        var tips = tipsList.Where(tip => tip.IsAlive).Select(tip => tip.Area(0)).ToArray();
+        var tips = tipsList.Where(tip => tip.IsAlive && !tip.Covered).Select(tip => tip.Area(0)).ToArray();
         var buttons = PressableAreas().ToArray();
         if (tips.Length == 0) return wanted;
 

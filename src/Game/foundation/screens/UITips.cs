@@ -28,8 +28,14 @@ public sealed class UITips : Component
     float? restingY;
     float slotY;
 
-    /// <summary>The window that was topmost when the tip was shown. A window opened over it later dims the tip with the rest.</summary>
+    /// <summary>
+    /// The window that was topmost when the tip was shown. A window opened over it later hides the tip until it closes:
+    /// the tips are drawn above every window, and would lie over what the new one shows.
+    /// </summary>
     Modal? shownOver;
+
+    /// <summary>Whether a window opened after the tip hides it.</summary>
+    public bool Covered { get; private set; }
 
     public string Content => tipsText.text;
     public bool Important { get; private set; }
@@ -77,9 +83,8 @@ public sealed class UITips : Component
         if (here.Y != target) stack.LocalPosition = new(here.X, here.Y + Math.Clamp(target - here.Y, -RiseSpeed * GameTime.Delta, RiseSpeed * GameTime.Delta));
 
         var window = App.Ui.TopModal;
-        Object.Require<Shade>().darkness = window != null && window != shownOver && window.Object.Nearest<Canvas>()!.order < Object.Require<Canvas>().order
-            ? window.dim.A
-            : 0;
+        Covered = window != null && window != shownOver && window.Object.Nearest<Canvas>()!.order < Object.Require<Canvas>().order;
+        Object.Require<CanvasGroup>().alpha = Covered ? 0 : 1;
     }
 
     float Height => background.Object.Size.Y;
