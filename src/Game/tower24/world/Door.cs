@@ -19,10 +19,19 @@ public sealed class Door : Doorway
         _ => null,
     };
 
+    /// <summary>What a bump tells of a door that no key opens and the story has not opened yet.</summary>
+    static string? WhyShut(string eventName) => eventName switch
+    {
+        "DaoZei_TALKED" => "铁栅门没有锁眼，钥匙打不开",
+        "GetMoil" => "闸门铆死了，钥匙打不开",
+        _ => null,
+    };
+
     public void CheckEvent(string eventName)
     {
         if (eventName == "") Log.Error("没有配置 eventName");
         if (FlagOf(eventName) is { } flag && Game.Dialog.GetFlowChatBoolariable(flag)) Open();
+        else if (WhyShut(eventName) is { } why) UIManager.Instance.ShowTips(why);
     }
 
     public void Open()
