@@ -11,27 +11,22 @@ public sealed class Door : Doorway
     /// <summary>The story's condition, or the key's item id.</summary>
     public string eventName = "";
 
-    /// <summary>The story variable that opens the doors of a condition, or null when there is no such condition.</summary>
-    public static string? FlagOf(string eventName) => eventName switch
+    // The story's conditions: the variable that opens their doors, and what a bump tells while it is unset.
+    static readonly Dictionary<string, (string Flag, string WhyShut)> StoryDoors = new()
     {
-        "DaoZei_TALKED" => StoryKeys24.ThiefTalked,
-        "GetMoil" => StoryKeys24.ChiselDelivered,
-        _ => null,
+        ["DaoZei_TALKED"] = (StoryKeys24.ThiefTalked, "铁栅门没有锁眼，钥匙打不开"),
+        ["GetMoil"] = (StoryKeys24.ChiselDelivered, "闸门铆死了，钥匙打不开"),
     };
 
-    /// <summary>What a bump tells of a door that no key opens and the story has not opened yet.</summary>
-    static string? WhyShut(string eventName) => eventName switch
-    {
-        "DaoZei_TALKED" => "铁栅门没有锁眼，钥匙打不开",
-        "GetMoil" => "闸门铆死了，钥匙打不开",
-        _ => null,
-    };
+    /// <summary>The story variable that opens the doors of a condition, or null when there is no such condition.</summary>
+    public static string? FlagOf(string eventName) => StoryDoors.TryGetValue(eventName, out var door) ? door.Flag : null;
 
     public void CheckEvent(string eventName)
     {
         if (eventName == "") Log.Error("没有配置 eventName");
-        if (FlagOf(eventName) is { } flag && Game.Dialog.GetFlowChatBoolariable(flag)) Open();
-        else if (WhyShut(eventName) is { } why) UIManager.Instance.ShowTips(why);
+        if (!StoryDoors.TryGetValue(eventName, out var door)) return;
+        if (Game.Dialog.GetFlowChatBoolariable(door.Flag)) Open();
+        else UIManager.Instance.ShowTips(door.WhyShut);
     }
 
     public void Open()
