@@ -58,7 +58,7 @@ block("Floor30_BOSS_AFTER_DIE", function()
     FadeIn("Monsters/Floor30_" .. volume, 0.3)
     wait(0.3)
   end
-  say("巨像塌了，三本分册从碎石里爬出来，守住了闸门。")
+  say("巨像塌了，碎石里爬出一只墨蛛、一只查账之眼和一本阎王账，守住了闸门。")
   say("满地的账页上，每个数目都被人悄悄改小了一点。笔迹很秀气，你好像在第21层见过。")
   SetActiveInOtherFloor(21, "NPC/NPC_Floor21_Scholar", false)
   PlayBgMusic("band_3", true)

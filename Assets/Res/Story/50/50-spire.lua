@@ -66,7 +66,7 @@ block("NPC_Floor44_Tablet", function()
   var.Floor44_TabletRead = true
 end)
 
-tablet("NPC_Floor48_Tablet", 32, "“五名禁卫，四个只是混口饭吃。杀气最重的那个揣着剑门的钥匙，从他身边走过，皮肤会隐隐作痛。”")
+tablet("NPC_Floor48_Tablet", 32, "“院中五名禁卫，四个只是混口饭吃。杀气最重的那个揣着剑门的钥匙，从他身边走过，皮肤会隐隐作痛，只是带着神圣盾的人觉不出来。”")
 
 block("Floor48_2_AFTER_DIE", function()
   OpenDoor("Floor48_Gate")
