@@ -70,6 +70,23 @@ public class Rules50Tests
         game.SaveAndContinue();
     }
 
+    [Theory]
+    [InlineData("DoorId: 10004, eventName: DIE_MONSTERS, eventParams: [Guard]", "Doors/Gate=1,0", "闸门没有锁眼，钥匙打不开")]
+    [InlineData("DoorId: 10005, eventName: NEVER", "Doors/Gate=1,0", "铁栅门没有锁眼，钥匙打不开")]
+    [InlineData("DoorId: 10007, eventName: NEVER", "Doors/Gate=1,0", "")]
+    [InlineData("DoorId: 10004, eventName: DIE_MONSTERS, eventParams: [Floor3_m0_0_1]", "Doors/Gate=gone", "")]
+    public void AGateThatNoKeyOpensSaysSoAtABumpUnlessItPassesForAWall(string door, string outcome, string tip)
+    {
+        using var game = new TowerFixture(50).Floor(3, "m0 .. / @ D",
+            "m0: { monster: m0, ADD_TO_DIE_LIST: true }", $"D: {{ door: D1, name: Gate, {door} }}").Start("10001=1");
+        game.Walk("UD");
+
+        game.Press(Key.Right, 0.1f);
+
+        game.Expect($"{outcome} cell=0,0 lock=0 10001=1");
+        Assert.Equal(tip != "", game.Shows(tip == "" ? "钥匙打不开" : tip));
+    }
+
     [Fact]
     public void ADoorWithABlockCannotBeSavedAwayBeforeTheBlockHasRun()
     {

@@ -40,11 +40,17 @@ public abstract class FlyWindow : Window
         }
         else if (info.obj != null)
         {
-            buttons[info.index].Select();
-            (selectedNum, selectIndex) = (floor, info.index);
-            captionText.text = $"<color=yellow>第{floor}层</color>　" + (floor == Map.curFloorNum ? "你正在这一层" : "再点一次，飞往这一层");
-            Preview(floor);
+            Choose(info.index);
         }
+    }
+
+    void Choose(int index)
+    {
+        var floor = datas[index];
+        buttons[index].Select();
+        (selectedNum, selectIndex) = (floor, index);
+        captionText.text = $"<color=yellow>第{floor}层</color>　" + (floor == Map.curFloorNum ? "你正在这一层" : "再点一次，飞往这一层");
+        Preview(floor);
     }
 
     public void Close() => Object.Destroy();
@@ -65,7 +71,8 @@ public abstract class FlyWindow : Window
         for (var floor = min; floor <= TopFloor; floor++) AddButton(floor);
         if (datas.IndexOf(Map.curFloorNum) is >= 0 and var current)
         {
-            buttons[current].Click();
+            // Chosen without asking whether a flight may end here: a refusal would read as if the hero could not take off.
+            Choose(current);
             Utils.ChangeSprite(buttons[current].Object, CurrentFloorSprite);
             Utils.ScrollSnapTo(scrollView, buttons[current].Object);
         }

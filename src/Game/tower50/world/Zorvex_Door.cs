@@ -5,6 +5,9 @@ public enum DoorEvents { NONE = 0, NEED_ITEM = 1, DIE_MONSTERS = 2, NEVER = 99 }
 
 public sealed class Zorvex_Door : Doorway
 {
+    /// <summary>The kinds of door that no key opens: a gate and a grille.</summary>
+    const int Gate = 10004, Grille = 10005;
+
     /// <summary>The kind of door, by its key's id.</summary>
     public int DoorId;
 
@@ -31,7 +34,19 @@ public sealed class Zorvex_Door : Doorway
             _ => false,
         };
         if (opens) Open(destory: true);
+        else if (WhyShut() is { } why) Refuse(why);
     }
+
+    /// <summary>
+    /// What a bump tells of a gate or a grille that no key opens, as long as it stays shut. A secret door, which looks like
+    /// the wall, keeps quiet.
+    /// </summary>
+    string? WhyShut() => (eventName, DoorId) switch
+    {
+        (DoorEvents.DIE_MONSTERS or DoorEvents.NEVER, Gate) => "闸门没有锁眼，钥匙打不开",
+        (DoorEvents.DIE_MONSTERS or DoorEvents.NEVER, Grille) => "铁栅门没有锁眼，钥匙打不开",
+        _ => null,
+    };
 
     /// <param name="destory">False to hide it only, so that it can be closed again.</param>
     public void Open(bool destory)

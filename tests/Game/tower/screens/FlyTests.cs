@@ -111,6 +111,21 @@ public class FlyTests
         Assert.Equal(["Snapshoot_Floor_3"], Previews(game));
     }
 
+    [Theory]
+    [InlineData(Floors50.OtherSpace, "异空间，不可飞行")]
+    [InlineData(Floors50.Top, "幽垒顶层不可飞行")]
+    public void OpeningOnAFloorThatNoFlightEndsOnShowsItWithoutTheRefusal(int floor, string refusal)
+    {
+        using var game = Open(50, highest: 50, current: floor);
+
+        Assert.False(game.Shows(refusal));
+        Assert.Equal(["Snapshoot_Floor_" + floor], Previews(game));
+        Assert.True(game.Shows("你正在这一层"));
+
+        game.Click("@Floor_7", times: 2);
+        Assert.Equal(7, game.State.Floor);
+    }
+
     [Fact]
     public void AClickOnThePreviewFliesOnceAFloorIsChosen()
     {
