@@ -61,6 +61,7 @@ public sealed class Tower50StoryTests
     [InlineData(150, 50, "第十五天")]
     [InlineData(99, 99, "第二十八天", "440")]
     [InlineData(150, 150, "不答了")]
+    [InlineData(150, 150, "第二十八天", "不答了")]
     public void OnlyTwoRightAnswersOpenTheAbacusGate(int gold, int left, params string[] answers)
     {
         using var game = On(37, new(5, 8), $"GOLD={gold}");

@@ -75,7 +75,9 @@ block("NPC_Floor37_Abacus", function()
   if first == 4 then return end
   if first == 3 then
     say("“一件货越卖越贵，依次是 20、40、80、140、220。照这样涨下去，第八次要多少？”")
-    if choose("440", "580", "640") == 2 then
+    local second = choose("440", "580", "640", decline("不答了"))
+    if second == 4 then return end
+    if second == 2 then
       var.AbacusSolved = true
       PlaySound("chime")
       OpenDoor("Floor37_Gate")
