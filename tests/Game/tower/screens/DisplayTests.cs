@@ -201,6 +201,29 @@ public class DisplayTests
     }
 
     [Theory]
+    [InlineData(24, ".. .. .. .. .. @")]
+    [InlineData(50, ".. .. .. .. .. @")]
+    [InlineData(24, ".. .. .. .. .. .. / .. .. .. .. .. @")]
+    [InlineData(50, ".. .. .. .. @ .. / .. .. .. .. .. ..")]
+    public void TipsAboutAFightStayOffTheHeroAndTheButtons(int tower, string floor)
+    {
+        using var game = new TowerFixture(tower).Floor(floor).Start();
+        UIManager.Instance.ShowTips("获得 经验2 ，金币3");
+        UIManager.Instance.ShowTips("生命 +800");
+        UIManager.Instance.ShowTips("黄、蓝、红钥匙各 +1");
+        game.Wait(1);
+
+        var camera = game.App.Scene.MainCamera!;
+        var picture = game.Hero.Object.Require<SpriteRenderer>();
+        var centre = camera.WorldToScreen(picture.Object.Position);
+        var hero = Rect.Around(centre, camera.WorldToScreen(picture.Object.Position + picture.WorldSize) - centre);
+        var tips = game.Shown<UITips>().Select(tip => tip.background.Object.Bounds).ToArray();
+        var buttons = game.App.Ui.Elements().Where(element => element.Get<Button>() is { interactable: true }).Select(element => element.Bounds);
+        Assert.All(tips, tip => Assert.False(tip.Overlaps(hero), $"a tip at {tip} hides the hero at {hero}"));
+        Assert.All(tips, tip => Assert.DoesNotContain(buttons, button => tip.Overlaps(button)));
+    }
+
+    [Theory]
     [InlineData(24)]
     [InlineData(50)]
     public void AFailedQuickSaveSaysSoAndTheOneBeforeStillLoads(int tower)
