@@ -102,15 +102,20 @@ public sealed class UIManager : SceneManager
         var tips = tipsList.Where(tip => tip.IsAlive && !tip.Covered).Select(tip => tip.Area(0)).ToArray();
         if (tips.Length == 0) return wanted;
         var buttons = PressableAreas().ToArray();
-        return ClearLift(tips, [.. buttons, .. HeroArea()], wanted) ?? ClearLift(tips, buttons, wanted) ?? wanted;
+        // The hero may only push the stack up: below where it is wanted lie the buttons, or the dialog's line.
+        return ClearLift(tips, [.. buttons, .. HeroArea()], wanted, lowestLift: wanted) ??
+            ClearLift(tips, buttons, wanted, lowestLift: float.NegativeInfinity) ?? wanted;
     }
 
-    /// <summary>The lift nearest to <paramref name="wanted"/> at which no tip covers any of <paramref name="keepClear"/>, or null.</summary>
-    static float? ClearLift(Rect[] tips, Rect[] keepClear, float wanted)
+    /// <summary>
+    /// The lift nearest to <paramref name="wanted"/>, and not below <paramref name="lowestLift"/>, at which no tip covers any of
+    /// <paramref name="keepClear"/>; or null.
+    /// </summary>
+    static float? ClearLift(Rect[] tips, Rect[] keepClear, float wanted, float lowestLift)
     {
         var (lowest, highest) = (tips.Min(tip => tip.Min.Y), tips.Max(tip => tip.Max.Y));
         bool IsClear(float lift) =>
-            lowest + lift >= Canvas.Area.Min.Y && highest + lift <= Canvas.Area.Max.Y &&
+            lift >= lowestLift && lowest + lift >= Canvas.Area.Min.Y && highest + lift <= Canvas.Area.Max.Y &&
             !tips.Any(tip => keepClear.Any(area => Lifted(tip, lift).Overlaps(area)));
 
         var candidates = tips.SelectMany(tip => keepClear.SelectMany(area =>
@@ -118,10 +123,11 @@ public sealed class UIManager : SceneManager
         return candidates.Where(IsClear).OrderBy(lift => Math.Abs(lift - wanted)).ThenByDescending(lift => lift).Cast<float?>().FirstOrDefault();
     }
 
-    /// <summary>Where the hero stands on the screen, while no window lies over the map.</summary>
+    /// <summary>Where the hero stands on the screen, while nothing but a story's dialog box lies over the map.</summary>
     IEnumerable<Rect> HeroArea()
     {
-        if (App.Ui.TopModal != null || Towers.Running?.HeroPicture is not { } hero || App.Scene.MainCamera is not { } camera) yield break;
+        if (App.Ui.TopModal is { } window && window.Object.Get<DialogBox>() == null) yield break;
+        if (Towers.Running?.HeroPicture is not { } hero || App.Scene.MainCamera is not { } camera) yield break;
         var centre = camera.WorldToScreen(hero.Object.Position);
         yield return Rect.Around(centre, camera.WorldToScreen(hero.Object.Position + hero.WorldSize) - centre);
     }
