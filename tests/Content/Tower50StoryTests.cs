@@ -50,6 +50,20 @@ public sealed class Tower50StoryTests
     }
 
     [Fact]
+    public void AMerchantWhoSellsIsHeardHandingTheGoodsOver()
+    {
+        using var game = On(7, new(6, 0), "GOLD=45");
+        var item = TowerGame.Current.Sound.item!;
+        Talk(game, "NPC_Floor7_30002");
+        Assert.False(game.App.Audio.IsPlaying(item));
+
+        game.Click("付 45 金币");
+        Assert.True(game.App.Audio.IsPlaying(item));
+        game.Read();
+        game.Expect("GOLD=0 10001=4 NPC_Floor7_30002_TALKED=true lock=0");
+    }
+
+    [Fact]
     public void TheVampireCannotBeTouchedWhileAFireBurns()
     {
         using var game = On(20, new(5, 3), "ATK=9999");

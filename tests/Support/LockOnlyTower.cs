@@ -13,6 +13,7 @@ sealed class LockOnlyTower : ITower
     public Flowchart Flowchart => throw new NotSupportedException();
     public IHeroStats Stats => throw new NotSupportedException();
     public IBag Bag => throw new NotSupportedException();
+    public SpriteRenderer? HeroPicture => null;
 
     public void SetPlayerCanMove(bool value) => Holds += value ? -1 : 1;
 }

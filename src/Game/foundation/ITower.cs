@@ -15,6 +15,9 @@ public interface ITower
     IBag Bag { get; }
     bool playerCanMove { get; }
 
+    /// <summary>The hero's picture on the map, or null while there is none.</summary>
+    SpriteRenderer? HeroPicture { get; }
+
     /// <summary>False takes a hold on the hero and true releases one.</summary>
     void SetPlayerCanMove(bool value);
 }

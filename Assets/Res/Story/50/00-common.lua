@@ -80,6 +80,7 @@ function merchant(name, price, pitch, deliver, farewell, note)
     if not pay(price) then return end
     var[name .. "_TALKED"] = true
     deliver()
+    PlaySound("item")
     AddNotepad(note)
     say("商人", farewell)
     leave("NPC/" .. name)

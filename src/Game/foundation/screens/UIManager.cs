@@ -93,23 +93,43 @@ public sealed class UIManager : SceneManager
 
     /// <summary>
     /// The lift nearest to the wanted one at which no tip covers a button that can be pressed and all stay on the screen:
-    /// above the button in the way, or else below it.
+    /// above the button in the way, or else below it. Where it can, the stack stays off the hero too, since a tip mostly
+    /// tells what he has just done there; the buttons come first.
     /// </summary>
     float ClearLift()
     {
         var wanted = DialogIsOpen() ? AboveDialog : 0;
         var tips = tipsList.Where(tip => tip.IsAlive && !tip.Covered).Select(tip => tip.Area(0)).ToArray();
-        var buttons = PressableAreas().ToArray();
         if (tips.Length == 0) return wanted;
+        var buttons = PressableAreas().ToArray();
+        // The hero may only push the stack up: below where it is wanted lie the buttons, or the dialog's line.
+        return ClearLift(tips, [.. buttons, .. HeroArea()], wanted, lowestLift: wanted) ??
+            ClearLift(tips, buttons, wanted, lowestLift: float.NegativeInfinity) ?? wanted;
+    }
 
+    /// <summary>
+    /// The lift nearest to <paramref name="wanted"/>, and not below <paramref name="lowestLift"/>, at which no tip covers any of
+    /// <paramref name="keepClear"/>; or null.
+    /// </summary>
+    static float? ClearLift(Rect[] tips, Rect[] keepClear, float wanted, float lowestLift)
+    {
         var (lowest, highest) = (tips.Min(tip => tip.Min.Y), tips.Max(tip => tip.Max.Y));
         bool IsClear(float lift) =>
-            lowest + lift >= Canvas.Area.Min.Y && highest + lift <= Canvas.Area.Max.Y &&
-            !tips.Any(tip => buttons.Any(button => Lifted(tip, lift).Overlaps(button)));
+            lift >= lowestLift && lowest + lift >= Canvas.Area.Min.Y && highest + lift <= Canvas.Area.Max.Y &&
+            !tips.Any(tip => keepClear.Any(area => Lifted(tip, lift).Overlaps(area)));
 
-        var candidates = tips.SelectMany(tip => buttons.SelectMany(button =>
-            (float[])[button.Max.Y - tip.Min.Y + ButtonMargin, button.Min.Y - tip.Max.Y - ButtonMargin])).Prepend(wanted);
-        return candidates.Where(IsClear).OrderBy(lift => Math.Abs(lift - wanted)).ThenByDescending(lift => lift).DefaultIfEmpty(wanted).First();
+        var candidates = tips.SelectMany(tip => keepClear.SelectMany(area =>
+            (float[])[area.Max.Y - tip.Min.Y + ButtonMargin, area.Min.Y - tip.Max.Y - ButtonMargin])).Prepend(wanted);
+        return candidates.Where(IsClear).OrderBy(lift => Math.Abs(lift - wanted)).ThenByDescending(lift => lift).Cast<float?>().FirstOrDefault();
+    }
+
+    /// <summary>Where the hero stands on the screen, while nothing but a story's dialog box lies over the map.</summary>
+    IEnumerable<Rect> HeroArea()
+    {
+        if (App.Ui.TopModal is { } window && window.Object.Get<DialogBox>() == null) yield break;
+        if (Towers.Running?.HeroPicture is not { } hero || App.Scene.MainCamera is not { } camera) yield break;
+        var centre = camera.WorldToScreen(hero.Object.Position);
+        yield return Rect.Around(centre, camera.WorldToScreen(hero.Object.Position + hero.WorldSize) - centre);
     }
 
     static Rect Lifted(Rect area, float lift) => new(area.Min + new Vector2(0, lift), area.Max + new Vector2(0, lift));

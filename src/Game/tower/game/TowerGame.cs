@@ -42,6 +42,7 @@ public abstract class TowerGame : SceneManager, ITower
 
     IHeroStats ITower.Stats => Stats;
     IBag ITower.Bag => Bag;
+    SpriteRenderer? ITower.HeroPicture => Stats.Hero?.Object.Get<SpriteRenderer>();
 
     /// <summary>Leaves the running scene for a tower.</summary>
     /// <param name="slot">The slot to load, or "" for the current game.</param>

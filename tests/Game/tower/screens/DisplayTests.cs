@@ -201,6 +201,54 @@ public class DisplayTests
     }
 
     [Theory]
+    [InlineData(24, ".. .. .. .. .. @ / .. / ..")]
+    [InlineData(50, ".. .. .. .. .. .. / .. .. .. .. .. @ / ..")]
+    public void TipsAboveAnOpenDialogBoxStayOffTheHeroToo(int tower, string floor)
+    {
+        using var game = new TowerFixture(tower) { Story = "block('Smith', function() say('拿好，还烫着呢。') end)" }.Floor(floor).Start();
+        game.Play("Smith");
+        UIManager.Instance.ShowTips("防御提升 200");
+        UIManager.Instance.ShowTips("获得 经验2 ，金币3");
+        UIManager.Instance.ShowTips("生命 +800");
+        game.Wait(1.5f);
+
+        var line = UIManager.Instance.Object.Children.Single(screen => screen.Get<DialogBox>() != null).Require<DialogBox>().lineText;
+        var hero = HeroArea(game);
+        Assert.All(TipAreas(game), tip => Assert.True(tip.Min.Y > line.Object.Bounds.Max.Y, $"a tip at {tip} covers the dialog's line"));
+        Assert.All(TipAreas(game), tip => Assert.False(tip.Overlaps(hero), $"a tip at {tip} hides the hero at {hero}"));
+    }
+
+    [Theory]
+    [InlineData(24, ".. .. .. .. .. @")]
+    [InlineData(50, ".. .. .. .. .. @")]
+    [InlineData(24, ".. .. .. .. .. .. / .. .. .. .. .. @")]
+    [InlineData(50, ".. .. .. .. @ .. / .. .. .. .. .. ..")]
+    public void TipsAboutAFightStayOffTheHeroAndTheButtons(int tower, string floor)
+    {
+        using var game = new TowerFixture(tower).Floor(floor).Start();
+        UIManager.Instance.ShowTips("获得 经验2 ，金币3");
+        UIManager.Instance.ShowTips("生命 +800");
+        UIManager.Instance.ShowTips("黄、蓝、红钥匙各 +1");
+        game.Wait(1);
+
+        var hero = HeroArea(game);
+        var tips = TipAreas(game);
+        var buttons = game.App.Ui.Elements().Where(element => element.Get<Button>() is { interactable: true }).Select(element => element.Bounds);
+        Assert.All(tips, tip => Assert.False(tip.Overlaps(hero), $"a tip at {tip} hides the hero at {hero}"));
+        Assert.All(tips, tip => Assert.DoesNotContain(buttons, button => tip.Overlaps(button)));
+    }
+
+    static Rect[] TipAreas(Driver game) => [.. game.Shown<UITips>().Select(tip => tip.background.Object.Bounds)];
+
+    static Rect HeroArea(Driver game)
+    {
+        var camera = game.App.Scene.MainCamera!;
+        var picture = game.Hero.Object.Require<SpriteRenderer>();
+        var centre = camera.WorldToScreen(picture.Object.Position);
+        return Rect.Around(centre, camera.WorldToScreen(picture.Object.Position + picture.WorldSize) - centre);
+    }
+
+    [Theory]
     [InlineData(24)]
     [InlineData(50)]
     public void AFailedQuickSaveSaysSoAndTheOneBeforeStillLoads(int tower)
