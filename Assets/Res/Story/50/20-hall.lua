@@ -14,6 +14,7 @@ block("NPC_Floor12_30002", function()
   if not pay(price) then return end
   var.NPC_Floor12_30002_Times = var.NPC_Floor12_30002_Times + 1
   AddItem(YELLOW_KEY, 1)
+  PlaySound("item")
   ShowPopTips("获得 黄钥匙")
 end)
 
