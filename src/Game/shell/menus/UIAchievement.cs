@@ -5,6 +5,8 @@ namespace Youlei.Game;
 /// <summary>One tower's achievements, in a tab for each class.</summary>
 public sealed class UIAchievement : Window
 {
+    const string NoneInThisMode = "当前模式不能解锁成就";
+
     static readonly string[] Types = ["探索", "进阶", "挑战"];
 
     public Image bg = null!;
@@ -16,9 +18,11 @@ public sealed class UIAchievement : Window
     public Button game24Btn = null!;
     public Button game50Btn = null!;
     public Text starText = null!;
+    public Text noticeText = null!;
     public string game = Towers.Tower24;
 
     readonly List<SceneObject> items = [];
+    string? giftNotice;
 
     protected override bool HidesPad => true;
 
@@ -32,6 +36,7 @@ public sealed class UIAchievement : Window
         var (shown, other) = game == Towers.Tower50 ? (game50Btn, game24Btn) : (game24Btn, game50Btn);
         Utils.ImageToColored(shown);
         Utils.ImageToGray(other);
+        ShowNotice();
         SelectTab(1);
     }
 
@@ -44,6 +49,14 @@ public sealed class UIAchievement : Window
     }
 
     public void Close(bool fast) => ShrinkAway(bg.Object);
+
+    /// <summary>Inside a game whose mode earns nothing, the notice says so instead of speaking of the gifts.</summary>
+    void ShowNotice()
+    {
+        giftNotice ??= noticeText.text;
+        var earnsNothing = SceneManager.Find<TowerGame>() is { } running && running.Id == game && !Book.IsEarning;
+        noticeText.text = earnsNothing ? NoneInThisMode : giftNotice;
+    }
 
     protected override void Start()
     {

@@ -30,7 +30,7 @@ public abstract class AchievementBook
     protected abstract string FileName { get; }
 
     /// <summary>Whether the running game's difficulty earns anything.</summary>
-    protected abstract bool IsEarning { get; }
+    public abstract bool IsEarning { get; }
 
     public static AchievementBook Of(string game) => game == Towers.Tower50 ? Zorvex_AchievementManager.Instance : AchievementManager.Instance;
 

@@ -6,7 +6,7 @@ public sealed partial class AchievementManager : AchievementBook
     public static AchievementManager Instance => SingletonTemplate<AchievementManager>.Instance;
 
     protected override string FileName => "Achievement";
-    protected override bool IsEarning => GameManager.DIFFICULT == Difficulty.Classic;
+    public override bool IsEarning => GameManager.DIFFICULT == Difficulty.Classic;
 
     static int Floor => Game.Map.curFloorNum;
 

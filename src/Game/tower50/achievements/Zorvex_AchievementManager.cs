@@ -35,7 +35,7 @@ public sealed partial class Zorvex_AchievementManager : AchievementBook
     public static Zorvex_AchievementManager Instance => SingletonTemplate<Zorvex_AchievementManager>.Instance;
 
     protected override string FileName => "Achievement_50";
-    protected override bool IsEarning => Zorvex_GameManager.DIFFICULT != Difficulty.Easy;
+    public override bool IsEarning => Zorvex_GameManager.DIFFICULT != Difficulty.Easy;
 
     static int Floor => Game.Map.curFloorNum;
     static StoryVariables Story => Game.Flowchart.Variables;

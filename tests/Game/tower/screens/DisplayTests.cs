@@ -309,6 +309,23 @@ public class DisplayTests
     }
 
     [Theory]
+    [InlineData(24, "classic", false)]
+    [InlineData(24, "easy", true)]
+    [InlineData(24, "magic", true)]
+    [InlineData(50, "ancient", false)]
+    [InlineData(50, "easy", true)]
+    public void TheAchievementsOfAModeThatEarnsNoneSaySoInsteadOfSpeakingOfGifts(int tower, string mode, bool earnsNone)
+    {
+        using var game = ScreenStage.Start(tower, mode: mode);
+        game.Click("成就");
+        Assert.Equal(earnsNone ? "当前模式不能解锁成就" : "领取精灵的眷顾后，本局只能解锁“探索”成就", game.TextOf("Bg/Notice"));
+
+        // The other tower's book is not the running game's, so its notice is the usual one.
+        game.Click(tower == 24 ? "50层" : "24层");
+        Assert.Equal("领取精灵的眷顾后，本局只能解锁“探索”成就", game.TextOf("Bg/Notice"));
+    }
+
+    [Theory]
     [InlineData(24, "飞行器", "@Close")]
     [InlineData(24, "手册", "@Close")]
     [InlineData(24, "快捷商店", "离开")]
