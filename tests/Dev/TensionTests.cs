@@ -129,11 +129,25 @@ public class TensionTests
         Assert.Equal(("2", "1200"), (thorough.Floor, thorough.Hp));
     }
 
-    static (string Report, string Floor, string Hp, string Atk, string Def) Stop(TowerFixture tower, string manner)
+    [Fact]
+    public void ThePlainPlayerStepsBackOutOfADeadEndBesideAMonsterThatCannotFallBack()
     {
-        using var bench = new Workbench(tower.Content());
+        // Cornered against the wall, the coward cannot step back. The player steps up to it, wanders on into the empty pocket
+        // below, and can leave that only by the cell beside the coward again: a game that it has seen already.
+        var tower = new TowerFixture(50)
+            .Floor(1, "/\\ .. .. .. .. .. .. .. F / ## ## ## ## ## @ ## .. ##", "F: { monster: m9, name: Coward, fallback: true }")
+            .Floor(2, "\\/ .. m9");
+
+        var thorough = Stop(tower, "--thorough", tower: 50);
+
+        Assert.True(thorough.Floor == "2", thorough.Report);
+    }
+
+    static (string Report, string Floor, string Hp, string Atk, string Def) Stop(TowerFixture fixture, string manner, int tower = 24)
+    {
+        using var bench = new Workbench(fixture.Content());
         var report = new StringWriter();
-        Assert.True(PlanCommand.Run(["24", .. manner.Split(' ')], bench.Package, report) == 1, report.ToString());
+        Assert.True(PlanCommand.Run([$"{tower}", .. manner.Split(' ')], bench.Package, report) == 1, report.ToString());
         var stuck = Regex.Match(report.ToString(), @"STUCK at floor (\d+) with HP (\d+), ATK (\d+), DEF (\d+)");
         Assert.True(stuck.Success, report.ToString());
         return (report.ToString(), stuck.Groups[1].Value, stuck.Groups[2].Value, stuck.Groups[3].Value, stuck.Groups[4].Value);

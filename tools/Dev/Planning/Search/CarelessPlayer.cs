@@ -7,6 +7,7 @@ namespace Youlei.Dev;
 static class CarelessPlayer
 {
     const int MostMoves = 5000;
+    const int MostVisits = 3;
 
     public static GameState Climb(Goal goal)
     {
@@ -21,7 +22,10 @@ static class CarelessPlayer
 
     /// <summary>
     /// Plays from the opening, each time on to the game that <paramref name="choose"/> picks, until the goal is finished or it
-    /// picks none. It is given the outcomes of the moves in reach that lead to no game already seen, and a test for that.
+    /// picks none. It is given the outcomes of the moves in reach that lead to no game already seen, and a test for that. When
+    /// it picks none of those, it is given once more the moves that keep the hero on his floor and lead to the games seen least
+    /// often, if fewer than <see cref="MostVisits"/> times, so that it can step back out of a dead end (beside a monster
+    /// that cannot fall back, say) by the way it came in.
     /// </summary>
     /// <param name="meetAll">See <see cref="Outcomes"/>.</param>
     public static GameState Walk(
@@ -30,13 +34,17 @@ static class CarelessPlayer
         var play = new Play(goal);
         var game = new GameState(goal.Tower);
         game = play.After(game, Play.Opening(game)) ?? game;
-        HashSet<ulong> seen = [game.Hash];
-        bool IsNew(GameState after) => !seen.Contains(after.Hash);
+        Dictionary<ulong, int> visits = new() { [game.Hash] = 1 };
+        bool IsNew(GameState after) => !visits.ContainsKey(after.Hash);
+        bool IsFresh(GameState after) => visits.GetValueOrDefault(after.Hash) < MostVisits;
         for (var made = 0; made < mostMoves && !goal.IsFinished(game); made++)
         {
-            if (choose(play, game, [.. Outcomes(play, game, meetAll).Where(IsNew)], IsNew) is not { } next) break;
+            var outcomes = Outcomes(play, game, meetAll);
+            var steps = outcomes.Where(after => after.Floor == game.Floor && !IsNew(after) && IsFresh(after)).ToList();
+            steps.RemoveAll(after => visits[after.Hash] > steps.Min(step => visits[step.Hash]));
+            if ((choose(play, game, [.. outcomes.Where(IsNew)], IsNew) ?? choose(play, game, steps, IsFresh)) is not { } next) break;
             game = next;
-            seen.Add(game.Hash);
+            visits[game.Hash] = visits.GetValueOrDefault(game.Hash) + 1;
         }
         return game;
     }
