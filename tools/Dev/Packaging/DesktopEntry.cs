@@ -9,7 +9,7 @@ static class DesktopEntry
     public const string Text = """
         [Desktop Entry]
         Type=Application
-        Version=1.5
+        Version=1.0
         Name=幽垒
         Name[en]=Youlei
         GenericName=爬塔解谜游戏
@@ -23,4 +23,28 @@ static class DesktopEntry
         StartupWMClass=youlei
 
         """;
+
+    /// <summary>
+    /// Has the desktop's own validator read the entry, where it is installed (./dev installs it on Debian), since a
+    /// desktop may ignore or refuse an entry that it does not understand.
+    /// </summary>
+    public static void Validate(string entry)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        RunningProgram validator;
+        try
+        {
+            validator = new("desktop-file-validate", [entry]);
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            Console.Error.WriteLine("desktop-file-validate is not installed; the desktop entry was not validated.");
+            return;
+        }
+        using (validator)
+        {
+            if (validator.WaitForExit() != 0) throw new DriverException("the desktop entry is not valid:\n" + string.Join('\n', validator.Lines));
+            foreach (var hint in validator.Lines) Console.Error.WriteLine(hint);
+        }
+    }
 }

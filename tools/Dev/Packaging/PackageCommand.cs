@@ -63,6 +63,7 @@ static class PackageCommand
                 // A file manager runs a desktop entry only when its run bit says that it may.
                 var entry = Path.Combine(output, "youlei.desktop");
                 File.WriteAllText(entry, DesktopEntry.Text);
+                DesktopEntry.Validate(entry);
                 if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(entry, File.GetUnixFileMode(Path.Combine(output, "youlei")));
                 File.WriteAllBytes(Path.Combine(output, "youlei.png"), icons.Png(256));
                 return Archives.Tar(output, Name, archive + ".tar.gz");
