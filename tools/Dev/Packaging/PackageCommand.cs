@@ -21,6 +21,10 @@ static class PackageCommand
     {
         var chosen = arguments.Length == 0 ? Platforms : arguments;
         if (chosen.Except(Platforms).Any()) throw new UsageException();
+
+        // Windows keeps no run bit to copy into the archives, and a Mac or Linux player could not start what it packed.
+        if (OperatingSystem.IsWindows() && chosen.FirstOrDefault(platform => !platform.StartsWith("win", StringComparison.Ordinal)) is { } other)
+            throw new DriverException($"the download for {other} can be built only on Linux or macOS, whose files say which of them may run");
         var icons = Icons.FromContent();
         Directory.CreateDirectory(Folder);
         foreach (var platform in chosen)
