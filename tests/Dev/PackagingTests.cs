@@ -119,4 +119,46 @@ public sealed class PackagingTests : IDisposable
         File.CreateSymbolicLink(Path.Combine(game, "libSDL2.so"), "libcoreclr.so");
         Assert.Equal(["Youlei.Game.pdb", "libSDL2.so", "libcoreclr.so.dbg"], Archives.Leftovers(game).Select(Path.GetFileName).Order(StringComparer.Ordinal));
     }
+
+    [Fact]
+    public void TheDesktopEntryStartsTheProgramBesideItGivenItsOwnPathOrItsFolderSplitAtASpace()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var folder = Path.Combine(scratch.FullName, "我的 游戏", "Youlei");
+        Directory.CreateDirectory(folder);
+        var program = Path.Combine(folder, "youlei");
+        File.WriteAllText(program, "#!/bin/sh\npwd\n");
+        File.SetUnixFileMode(program, (UnixFileMode)0b111_101_101);
+
+        var exec = Arguments(DesktopEntry.Text.Split('\n').Single(line => line.StartsWith("Exec=", StringComparison.Ordinal))["Exec=".Length..]);
+        foreach (var given in new[] { [Path.Combine(folder, "youlei.desktop")], folder.Split(' ') })
+        {
+            using var started = new RunningProgram(exec[0], exec[1..].SelectMany(argument => argument == "%k" ? given : [argument]));
+            Assert.Equal(0, started.WaitForExit());
+            Assert.Equal([folder], started.Lines);
+        }
+    }
+
+    /// <summary>The words of a desktop entry's command: split at blanks outside quotes, a backslash in quotes taking the next character.</summary>
+    static string[] Arguments(string value)
+    {
+        // The file's own escape comes first: a doubled backslash is one.
+        var command = value.Replace(@"\\", @"\");
+        List<string> words = [];
+        var word = new System.Text.StringBuilder();
+        var quoted = false;
+        for (var i = 0; i < command.Length; i++)
+        {
+            if (quoted && command[i] == '\\') word.Append(command[++i]);
+            else if (command[i] == '"') quoted = !quoted;
+            else if (command[i] == ' ' && !quoted)
+            {
+                if (word.Length > 0) words.Add(word.ToString());
+                word.Clear();
+            }
+            else word.Append(command[i]);
+        }
+        if (word.Length > 0) words.Add(word.ToString());
+        return [.. words];
+    }
 }

@@ -2,9 +2,10 @@ namespace Youlei.Dev;
 
 /// <summary>
 /// The entry by which a Linux desktop shows and starts the game. It lies in the unpacked folder, wherever the player put
-/// that, so it finds the program beside itself (%k is the entry's own path) instead of naming a fixed one.
+/// that, so it finds the program beside itself (%k is the entry's own path) instead of naming a fixed one. Some file
+/// managers give the entry's folder instead, and split it where it has a space, so the command takes both and joins them.
 /// </summary>
-static class DesktopEntry
+public static class DesktopEntry
 {
     public const string Text = """
         [Desktop Entry]
@@ -17,7 +18,7 @@ static class DesktopEntry
         Comment=十一乘十一的格子，钥匙比门少，每一战的代价都先算好
         Comment[en]=Eleven by eleven cells a floor, fewer keys than doors, and every fight's cost known before it begins
         Icon=youlei
-        Exec=sh -c "cd \\"\\$(dirname \\"\\$1\\")\\" && exec ./youlei" sh %k
+        Exec=sh -c "p=\\"\\$*\\"; [ -d \\"\\$p\\" ] || p=\\$(dirname \\"\\$p\\"); cd \\"\\$p\\" && exec ./youlei" sh %k
         Terminal=false
         Categories=Game;LogicGame;
         StartupWMClass=youlei
