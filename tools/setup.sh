@@ -50,11 +50,16 @@ missing_for_windows_build() {
   have wine64 || [ -x /usr/lib/wine/wine64 ] || echo wine64
 }
 
+# The validator of the Linux download's desktop entry.
+missing_for_packaging() { have desktop-file-validate || echo desktop-file-utils; }
+
 need_window() { ! on_linux || install_packages $(missing_for_window); }
 
 need_virtual_display() { ! on_linux || install_packages $(missing_for_window) $(missing_for_virtual_display); }
 
 need_wine() { ! on_linux || install_packages $(missing_for_window) $(missing_for_virtual_display) $(missing_for_windows_build); }
+
+need_packaging() { ! on_linux || install_packages $(missing_for_packaging); }
 
 # build NAME "SOURCES" DOTNET-ARGUMENTS...: runs dotnet unless no source changed since NAME was last built.
 # Folders count as sources too, so that a deleted file is noticed.

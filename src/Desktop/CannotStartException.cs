@@ -8,13 +8,13 @@ namespace Youlei.Desktop;
 /// </summary>
 public sealed class CannotStartException(string message, string chinese) : Exception(message)
 {
-    // Some boxes, X11's among them, break no line of their own.
+    // X11's box breaks no line of its own; those of Windows and macOS do, and a break of ours there leaves a ragged edge.
     const int LineLength = 90;
 
     public string Chinese { get; } = chinese;
 
     /// <summary>Both languages, for the box that a player who started the game from the desktop sees.</summary>
-    public string ForPlayer => $"{Chinese}\n\n{Broken(Message)}";
+    public string ForPlayer => $"{Chinese}\n\n{(OperatingSystem.IsWindows() || OperatingSystem.IsMacOS() ? Message : Broken(Message))}";
 
     static string Broken(string text)
     {

@@ -44,9 +44,7 @@ static class Program
     static void Play(Settings settings)
     {
         var dataDirectory = DataFolder.For(settings);
-        using var instance = InstanceLock.Take(dataDirectory, Console.Error.WriteLine) ?? throw new CannotStartException(
-            $"The game is already running on the data folder {dataDirectory}; switch to its window.",
-            $"幽垒已经在运行，用的是同一个数据文件夹 {dataDirectory}：请切换到已经打开的窗口。");
+        using var instance = Take(dataDirectory);
         using var log = new LogFile(dataDirectory);
         try
         {
@@ -56,6 +54,28 @@ static class Program
         {
             log.WriteToFile(LogLevel.Error, error.Message);
             throw;
+        }
+    }
+
+    /// <summary>The data folder for this copy alone, once it is known to keep what is saved in it.</summary>
+    static InstanceLock Take(string dataDirectory)
+    {
+        InstanceLock? instance = null;
+        try
+        {
+            instance = InstanceLock.Take(dataDirectory) ?? throw new CannotStartException(
+                $"The game is already running on the data folder {dataDirectory}; switch to its window.",
+                $"幽垒已经在运行，用的是同一个数据文件夹 {dataDirectory}：请切换到已经打开的窗口。");
+            DataFolder.ProveWritable(dataDirectory);
+            return instance;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // Playing on would lose every save without a word.
+            instance?.Dispose();
+            throw new CannotStartException(
+                $"The data folder {dataDirectory} cannot be written, so no game could be saved: {error.Message} Make it writable, or choose another with the setting dataDir or the variable {Settings.VariableName("dataDir")}.",
+                $"无法写入数据文件夹 {dataDirectory}，游戏进度将无法保存。\n请让它可以写入，或在 settings.json 的 dataDir（或环境变量 {Settings.VariableName("dataDir")}）中另选一个文件夹。");
         }
     }
 

@@ -137,6 +137,18 @@ public sealed class ProgramTests : IDisposable
     }
 
     [LinuxFact]
+    public void ADataFolderThatCannotKeepSavesStopsTheStartInOneLineAndInABox()
+    {
+        var file = Path.Combine(data.FullName, "file");
+        File.WriteAllText(file, "");
+        var before = VisibleWindows();
+        using var game = Start(("YOULEI_DATA_DIR", Path.Combine(file, "Youlei")));
+        CloseMessageBox(before);
+        Assert.Equal(1, game.WaitForExit());
+        Assert.Contains("cannot be written, so no game could be saved", Assert.Single(game.Lines));
+    }
+
+    [LinuxFact]
     public void ASecondCopyOnTheSameDataFolderIsRefusedAndTheFirstGoesOn()
     {
         var log = Path.Combine(data.FullName, LogFile.Name);

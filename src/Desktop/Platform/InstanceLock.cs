@@ -13,12 +13,14 @@ public sealed class InstanceLock : IDisposable
     // elsewhere the EWOULDBLOCK of Linux or of macOS, from the lock that stands in for sharing.
     static readonly int[] HeldByAnother = OperatingSystem.IsWindows() ? [32, 33] : OperatingSystem.IsMacOS() ? [35] : [11];
 
-    readonly FileStream? file;
+    readonly FileStream file;
 
-    InstanceLock(FileStream? file) => this.file = file;
+    InstanceLock(FileStream file) => this.file = file;
 
     /// <summary>The folder for this process, or null while another process holds it.</summary>
-    public static InstanceLock? Take(string dataDirectory, Action<string> warn)
+    /// <exception cref="IOException">The folder or its lock file cannot be made, so no save could be kept there either.</exception>
+    /// <exception cref="UnauthorizedAccessException">The same, for want of permission.</exception>
+    public static InstanceLock? Take(string dataDirectory)
     {
         try
         {
@@ -29,13 +31,7 @@ public sealed class InstanceLock : IDisposable
         {
             return null;
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            // A folder that cannot be written to keeps no saves either, and the game says so when it tries.
-            warn($"[Instance] The data folder cannot be locked: {error.Message}");
-            return new(null);
-        }
     }
 
-    public void Dispose() => file?.Dispose();
+    public void Dispose() => file.Dispose();
 }

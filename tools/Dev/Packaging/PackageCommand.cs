@@ -1,6 +1,4 @@
 using System.Diagnostics;
-using System.Formats.Tar;
-using System.IO.Compression;
 
 namespace Youlei.Dev;
 
@@ -23,6 +21,10 @@ static class PackageCommand
     {
         var chosen = arguments.Length == 0 ? Platforms : arguments;
         if (chosen.Except(Platforms).Any()) throw new UsageException();
+
+        // Windows keeps no run bit to copy into the archives, and a Mac or Linux player could not start what it packed.
+        if (OperatingSystem.IsWindows() && chosen.FirstOrDefault(platform => !platform.StartsWith("win", StringComparison.Ordinal)) is { } other)
+            throw new DriverException($"the download for {other} can be built only on Linux or macOS, whose files say which of them may run");
         var icons = Icons.FromContent();
         Directory.CreateDirectory(Folder);
         foreach (var platform in chosen)
@@ -57,17 +59,18 @@ static class PackageCommand
                 var program = Path.Combine(output, "youlei.exe");
                 if (PortableExecutable.Subsystem(program) != PortableExecutable.WindowedProgram)
                     throw new DriverException($"{program} would open a console window");
-                return Zip(output, Name, archive + ".zip");
+                return Archives.Zip(output, Name, archive + ".zip");
             case "osx":
                 var bundle = MacBundle.Build(output, Path.Combine(staging, $"{Name}.app"), icons);
-                return Zip(bundle, $"{Name}.app", archive + ".zip");
+                return Archives.Zip(bundle, $"{Name}.app", archive + ".zip");
             default:
                 // A file manager runs a desktop entry only when its run bit says that it may.
                 var entry = Path.Combine(output, "youlei.desktop");
                 File.WriteAllText(entry, DesktopEntry.Text);
+                DesktopEntry.Validate(entry);
                 if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(entry, File.GetUnixFileMode(Path.Combine(output, "youlei")));
                 File.WriteAllBytes(Path.Combine(output, "youlei.png"), icons.Png(256));
-                return Tar(output, Name, archive + ".tar.gz");
+                return Archives.Tar(output, Name, archive + ".tar.gz");
         }
     }
 
@@ -77,40 +80,13 @@ static class PackageCommand
         var publish = new ProcessStartInfo("dotnet",
         [
             "publish", Path.Combine(Repository.Root, "src", "Desktop"), "-c", "Release", "-r", platform, "--self-contained",
-            "-p:PublishReadyToRun=true", "--artifacts-path", Path.Combine(Repository.Root, "artifacts", "publishing"), "-o", output,
+            "-p:PublishReadyToRun=true", "-p:DebugType=none", "--artifacts-path", Path.Combine(Repository.Root, "artifacts", "publishing"), "-o", output,
             "-v", "quiet", "-nologo", .. properties,
         ]);
         using var dotnet = Process.Start(publish)!;
         dotnet.WaitForExit();
         if (dotnet.ExitCode != 0) throw new DriverException($"publishing for {platform} failed");
-    }
-
-    /// <summary>A zip archive of a folder under another name, keeping the files' permissions for systems that read them.</summary>
-    static string Zip(string folder, string name, string archive)
-    {
-        File.Delete(archive);
-        using var zip = ZipFile.Open(archive, ZipArchiveMode.Create);
-        foreach (var file in Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
-        {
-            var entry = zip.CreateEntryFromFile(file, $"{name}/{Path.GetRelativePath(folder, file).Replace('\\', '/')}", CompressionLevel.SmallestSize);
-            if (!OperatingSystem.IsWindows()) entry.ExternalAttributes = unchecked((int)((UnixRegularFile | (uint)File.GetUnixFileMode(file)) << 16));
-        }
-        return archive;
-    }
-
-    // The file-type bits of a Unix mode, which unzip and the Mac's Archive Utility look for before they trust the rest.
-    const uint UnixRegularFile = 0x8000;
-
-    /// <summary>A gzipped tarball of a folder under another name; a tarball keeps each file's mode.</summary>
-    static string Tar(string folder, string name, string archive)
-    {
-        using (var file = File.Create(archive))
-        using (var gzip = new GZipStream(file, CompressionLevel.SmallestSize))
-        using (var tar = new TarWriter(gzip, TarEntryFormat.Pax))
-        {
-            foreach (var path in Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
-                tar.WriteEntry(path, $"{name}/{Path.GetRelativePath(folder, path)}");
-        }
-        return archive;
+        if (Archives.Leftovers(output).FirstOrDefault() is { } leftover)
+            throw new DriverException($"{Path.GetRelativePath(output, leftover)} would be shipped, though no player needs it");
     }
 }

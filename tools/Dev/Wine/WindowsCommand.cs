@@ -17,7 +17,8 @@ static class WindowsCommand
     {
         if (arguments.Length != 0) throw new UsageException();
         if (PackageCommand.Run(["win-x64"]) != 0) return 1;
-        var game = Path.Combine(Folder, "game");
+        // Where a player might unpack it: a folder whose name has a space and Chinese in it, away from the working folder.
+        var game = Path.Combine(Folder, "我的 游戏");
         if (Directory.Exists(game)) Directory.Delete(game, recursive: true);
         ZipFile.ExtractToDirectory(Path.Combine(PackageCommand.Folder, $"{PackageCommand.Name}-win-x64.zip"), game);
 
