@@ -47,6 +47,12 @@ public abstract class Selectable : PointerWidget
             .Where(other => other.Ahead > 1)
             .ToArray();
 
+        // In a list the arrows keep to its rows while there are more that way, though they have scrolled out of sight and a
+        // control outside the list lies nearer.
+        var list = Object.Parent?.Nearest<ScrollView>();
+        var rows = list == null ? [] : ahead.Where(other => other.Control.Object.Parent?.Nearest<ScrollView>() == list).ToArray();
+        if (rows.Length > 0) ahead = rows;
+
         // The arrow means the next control past this one's edge: a wide field above a row of buttons is not the one beside
         // either. Only where none lies wholly past it does any control ahead do.
         var past = ahead.Where(other => -Edge(other.Control, -direction) >= Edge(this, direction) - 1).ToArray();

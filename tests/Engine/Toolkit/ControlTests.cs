@@ -92,6 +92,23 @@ public class ControlTests
     }
 
     [Fact]
+    public void TheArrowsKeepToTheRowsOfAListThatHaveScrolledOutOfSightBeforeTheyLeaveIt()
+    {
+        // A tab close above the list, nearer to its top row than the row that has scrolled away above it.
+        using var game = Stage.With(TwentyRows.Insert(1, "{ name: Tab, style: button, at: [100, 230], size: [200, 40] }, "));
+        game.Press(Key.Down, seconds: 3);
+        for (var row = 18; row >= 0; row--)
+        {
+            game.Press(Key.Up);
+            Assert.Equal($"Row{row}", game.App.Ui.Focus?.Object.Name);
+        }
+
+        Assert.True(game.At("List").Bounds.Contains(game.At("List/Content/Row0").Position));
+        game.Press(Key.Up);
+        Assert.Equal("Tab", game.App.Ui.Focus?.Object.Name);
+    }
+
+    [Fact]
     public void AFieldEditsAtItsCaretAndKeepsItsKeysFromTheGame()
     {
         using var game = Stage.With("[{ name: F, style: field }]");
