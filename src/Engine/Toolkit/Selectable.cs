@@ -40,13 +40,41 @@ public abstract class Selectable : PointerWidget
             return arrow switch { Key.Up => fixedWay.Up, Key.Down => fixedWay.Down, Key.Left => fixedWay.Left, _ => fixedWay.Right };
 
         var direction = arrow switch { Key.Up => Vector2.UnitY, Key.Down => -Vector2.UnitY, Key.Left => -Vector2.UnitX, _ => Vector2.UnitX };
-        return App.Ui.Focusables()
+        var across = new Vector2(direction.Y, direction.X);
+        var ahead = App.Ui.Focusables()
             .Select(other => (Control: other, Offset: other.Object.Position - Object.Position))
             .Select(other => (other.Control, Ahead: Vector2.Dot(other.Offset, direction), Distance: other.Offset.Length()))
             .Where(other => other.Ahead > 1)
-            .OrderBy(other => other.Distance * other.Distance / other.Ahead)
+            .ToArray();
+
+        // In a list the arrows keep to its rows while there are more that way, though they have scrolled out of sight and a
+        // control outside the list lies nearer.
+        var list = Object.Parent?.Nearest<ScrollView>();
+        var rows = list == null ? [] : ahead.Where(other => other.Control.Object.Parent?.Nearest<ScrollView>() == list).ToArray();
+        if (rows.Length > 0) ahead = rows;
+
+        // The arrow means the next control past this one's edge: a wide field above a row of buttons is not the one beside
+        // either. Only where none lies wholly past it does any control ahead do.
+        var past = ahead.Where(other => -Edge(other.Control, -direction) >= Edge(this, direction) - 1).ToArray();
+
+        // A control in line with this one wins over one that is a little nearer but off to the side, as a switch at the end
+        // of a row is, seen from a button below the middle of the rows.
+        return (past.Length > 0 ? past : ahead)
+            .OrderBy(other => other.Ahead + 2 * Gap(other.Control, across))
+            .ThenBy(other => other.Distance * other.Distance / other.Ahead)
             .FirstOrDefault().Control;
     }
+
+    /// <summary>How far the control reaches towards one side, along a direction of the axes: the place of its edge there.</summary>
+    static float Edge(Selectable control, Vector2 side)
+    {
+        var bounds = control.Object.Bounds;
+        return Vector2.Dot(bounds.Centre, side) + Vector2.Dot(bounds.Size, Vector2.Abs(side)) / 2;
+    }
+
+    /// <summary>The room between this control and another along a direction of the axes; none where they overlap.</summary>
+    float Gap(Selectable other, Vector2 axis) =>
+        Math.Max(0, Math.Max(-Edge(other, -axis) - Edge(this, axis), -Edge(this, -axis) - Edge(other, axis)));
 
     /// <summary>Offers the selected control a key. True when it has used it.</summary>
     protected internal virtual bool OnKey(Key key, bool repeated) => false;

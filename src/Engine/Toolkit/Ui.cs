@@ -41,21 +41,25 @@ public sealed partial class Ui(Application app)
     }
 
     /// <summary>Whether an element is shown, takes input and lies under no modal screen.</summary>
-    public bool IsReachable(SceneObject target) =>
-        IsInteractable(target) && (TopModal is not { } modal || DrawOrder(target, modal.Object) >= 0);
+    public bool IsReachable(SceneObject target) => IsReachable(target, TopModal);
+
+    /// <summary>Whether an element will be reachable once the modal screens that are on their way out have gone.</summary>
+    public bool IsReachable(SceneObject target, Func<Modal, bool> leaving) => IsReachable(target, TopModalWithout(leaving));
+
+    bool IsReachable(SceneObject target, Modal? top) => IsInteractable(target) && (top is null || DrawOrder(target, top.Object) >= 0);
 
     /// <summary>Every shown object of every screen, in drawing order.</summary>
     public IEnumerable<SceneObject> Elements() => canvases.SelectMany(canvas => Shown(canvas.Object));
 
-    public Modal? TopModal
+    public Modal? TopModal => TopModalWithout(_ => false);
+
+    /// <summary>The topmost modal screen but those that are on their way out.</summary>
+    public Modal? TopModalWithout(Func<Modal, bool> leaving)
     {
-        get
-        {
-            Modal? top = null;
-            foreach (var modal in Modals)
-                if (modal.IsAlive && (top == null || DrawOrder(modal.Object, top.Object) > 0)) top = modal;
-            return top;
-        }
+        Modal? top = null;
+        foreach (var modal in Modals)
+            if (modal.IsAlive && !leaving(modal) && (top == null || DrawOrder(modal.Object, top.Object) > 0)) top = modal;
+        return top;
     }
 
     internal void Invalidate() => needsLayout = true;

@@ -71,6 +71,43 @@ public class ControlTests
         Assert.True(game.At("List").Bounds.Contains(game.At("List/Content/Row19").Position));
     }
 
+    [Theory]
+    [InlineData("Ok", Key.Right, "Cancel")]
+    [InlineData("Cancel", Key.Left, "Ok")]
+    [InlineData("Ok", Key.Up, "F")]
+    [InlineData("Cancel", Key.Up, "F")]
+    [InlineData("Ok", Key.Down, "Below")]
+    [InlineData("Below", Key.Up, "Switch")]
+    [InlineData("Switch", Key.Up, "Cancel")]
+    public void AnArrowGoesToTheControlInLineAndNotToOneOffToTheSideThatIsNearerByItsCentre(string from, Key arrow, string to)
+    {
+        // The input box's layout, a field that spans both buttons close above them; and under them, as in the settings, a
+        // switch at the end of its row above a button in the middle.
+        using var game = Stage.With("[{ name: F, style: field, at: [0, 72], size: [768, 102] }, "
+            + "{ name: Ok, style: button, at: [-219, -102], size: [360, 108] }, { name: Cancel, style: button, at: [219, -102], size: [360, 108] }, "
+            + "{ name: Switch, style: button, at: [318, -400], size: [120, 72] }, { name: Below, style: button, at: [0, -568], size: [300, 108] }]");
+        game.At(from).Require<Selectable>().Select();
+        game.Press(arrow);
+        Assert.Equal(to, game.App.Ui.Focus?.Object.Name);
+    }
+
+    [Fact]
+    public void TheArrowsKeepToTheRowsOfAListThatHaveScrolledOutOfSightBeforeTheyLeaveIt()
+    {
+        // A tab close above the list, nearer to its top row than the row that has scrolled away above it.
+        using var game = Stage.With(TwentyRows.Insert(1, "{ name: Tab, style: button, at: [100, 230], size: [200, 40] }, "));
+        game.Press(Key.Down, seconds: 3);
+        for (var row = 18; row >= 0; row--)
+        {
+            game.Press(Key.Up);
+            Assert.Equal($"Row{row}", game.App.Ui.Focus?.Object.Name);
+        }
+
+        Assert.True(game.At("List").Bounds.Contains(game.At("List/Content/Row0").Position));
+        game.Press(Key.Up);
+        Assert.Equal("Tab", game.App.Ui.Focus?.Object.Name);
+    }
+
     [Fact]
     public void AFieldEditsAtItsCaretAndKeepsItsKeysFromTheGame()
     {

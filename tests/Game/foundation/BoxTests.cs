@@ -186,6 +186,22 @@ public class BoxTests
     }
 
     [Fact]
+    public void ATipThatABoxsAnswerGivesStandsClearOfTheButtonsThatTheBoxLeavesBehindFromItsFirstFrame()
+    {
+        using var game = Stage.With("[{ name: Beneath, style: button, at: [0, -600], size: [900, 150] }]");
+        UIManager.Instance.Confirm("?", () => UIManager.Instance.ShowTips("存档不存在"));
+        game.Settle();
+        game.Press(Key.Enter);
+
+        var button = game.At("Beneath").Bounds;
+        for (var frame = 0; frame < 12; frame++)
+        {
+            game.RunFrames(1);
+            Assert.All(TipAreas(), tip => Assert.False(tip.Overlaps(button), $"a tip at {tip} covers the button at {button}"));
+        }
+    }
+
+    [Fact]
     public void ATipShownBeforeAWindowOpenedHidesUntilItClosesAndOneShownOverItStaysInSight()
     {
         using var game = Stage.With();

@@ -126,7 +126,7 @@ public sealed class UIManager : SceneManager
     /// <summary>Where the hero stands on the screen, while nothing but a story's dialog box lies over the map.</summary>
     IEnumerable<Rect> HeroArea()
     {
-        if (App.Ui.TopModal is { } window && window.Object.Get<DialogBox>() == null) yield break;
+        if (App.Ui.TopModalWithout(IsLeaving) is { } window && window.Object.Get<DialogBox>() == null) yield break;
         if (Towers.Running?.HeroPicture is not { } hero || App.Scene.MainCamera is not { } camera) yield break;
         var centre = camera.WorldToScreen(hero.Object.Position);
         yield return Rect.Around(centre, camera.WorldToScreen(hero.Object.Position + hero.WorldSize) - centre);
@@ -144,11 +144,17 @@ public sealed class UIManager : SceneManager
         var screen = Canvas.Area.Size.X * Canvas.Area.Size.Y;
         foreach (var element in App.Ui.Elements())
         {
-            if (element.Get<Selectable>() is not { interactable: true } || element.Nearest<UITips>() != null || !App.Ui.IsReachable(element)) continue;
+            if (element.Get<Selectable>() is not { interactable: true } || element.Nearest<UITips>() != null || !App.Ui.IsReachable(element, IsLeaving)) continue;
             var area = element.Parent?.Nearest<ScrollView>() is { } view ? element.Bounds.Within(view.Object.Bounds) : element.Bounds;
             if (area.Size.X > 0 && area.Size.Y > 0 && area.Size.X * area.Size.Y < screen / 4) yield return area;
         }
     }
+
+    /// <summary>
+    /// Whether a window is shrinking away. A tip shown as it goes, as one that its button's answer gives, is placed for what
+    /// the window leaves behind: else it would stand over the buttons beneath until the next look.
+    /// </summary>
+    static bool IsLeaving(Modal window) => window.Object.Get<Window>() is { IsClosing: true };
 
     /// <summary>Whether a story's dialog box is open among the screens.</summary>
     bool DialogIsOpen()

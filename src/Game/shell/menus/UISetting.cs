@@ -1,6 +1,6 @@
 namespace Youlei.Game;
 
-/// <summary>The two volumes and the two battle settings. Changes apply at once and are stored on closing.</summary>
+/// <summary>The two volumes and the two battle settings. Changes apply at once and are stored on closing and on quitting.</summary>
 public sealed class UISetting : Component
 {
     public Slider musicVolumeSlide = null!;
@@ -36,16 +36,21 @@ public sealed class UISetting : Component
 
     public void Close()
     {
-        SaveLoad.Instance.SaveSetting(new SaveSettingInfo
-        {
-            musicVolume = musicVolumeSlide.value,
-            soundVolume = soundVolumeSlide.value,
-            isBattleTipToggle = BattleManager.showBattleUI,
-            showLinjie = BattleManager.showLinjie,
-        });
+        Store();
         closeCallback?.Invoke();
         Object.Destroy();
     }
+
+    /// <summary>Closing the game with this screen still open keeps what was set in it.</summary>
+    protected override void OnApplicationQuit() => Store();
+
+    void Store() => SaveLoad.Instance.SaveSetting(new SaveSettingInfo
+    {
+        musicVolume = musicVolumeSlide.value,
+        soundVolume = soundVolumeSlide.value,
+        isBattleTipToggle = BattleManager.showBattleUI,
+        showLinjie = BattleManager.showLinjie,
+    });
 
     protected override void Awake()
     {

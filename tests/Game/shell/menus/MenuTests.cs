@@ -75,6 +75,19 @@ public class MenuTests
         Assert.NotNull(game.Locate("@Linjie/Toggle_On"));
     }
 
+    [Fact]
+    public void SettingsChangedAndLeftOpenWhenTheGameIsClosedAreKept()
+    {
+        using var game = Menus.AtStartMenu();
+        game.Click("设置");
+        game.Keys(Key.Left, Key.Left, Key.Down, Key.Down, Key.Enter);
+
+        game.Restart();
+        Assert.Equal(0.4f, game.App.Audio.GlobalMusicVolume, 0.001f);
+        game.Click("设置");
+        Assert.NotNull(game.Locate("@Battle/Toggle_Off"));
+    }
+
     [Theory]
     [InlineData(24, "魔改模式")]
     [InlineData(50, "上古模式")]
