@@ -15,6 +15,7 @@ public class StoryBridgeTests
         (
             "AddPlayerAttribute('HP', 5) AddPlayerAttribute('ATK', 6) AddPlayerAttribute('DEF', 7) AddPlayerAttribute('GOLD', 8)",
             "HP=1005 ATK=16 DEF=17 GOLD=0"),
+        ("AddStrength(500, 6, '补给：')", "HP=1500 ATK=16 DEF=16"),
         ("var.Shop1 = true var.Shop2 = GetFlowChatBoolariable('Shop1') Shake()", "Shop2=true"),
         ("var.Shop1 = Show('Other') var.Shop2 = Show('Missing')", "Shop1=true Shop2=false Count=1"),
     ];
@@ -30,6 +31,16 @@ public class StoryBridgeTests
         game.Play("Act");
         game.Expect($"{outcome} lock=0");
         game.SaveAndContinue();
+    }
+
+    [Theory]
+    [InlineData(24)]
+    [InlineData(50)]
+    public void HelpWithLifeAndStrengthIsToldInOneTipAfterTheOnesBefore(int tower)
+    {
+        using var game = Stage(tower, "ShowPopTips('黄钥匙 +1') AddStrength(2000, 20, '仙子捎来了补给：')");
+        game.Play("Act");
+        Assert.Equal("黄钥匙 +1|仙子捎来了补给：生命 +2000，攻防各 +20", game.Tips);
     }
 
     [Theory]

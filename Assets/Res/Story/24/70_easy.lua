@@ -13,16 +13,14 @@ for _, parcel in ipairs(PARCELS) do
   declare { [flag] = "bool" }
   block("Floor" .. parcel.floor .. "_Enter", function()
     if var.DIFFICULT ~= "easy" or not firstTime(flag) then return end
+    AddStrength(parcel.life, parcel.strength, "仙子捎来了补给：")
     AddItem(YELLOW_KEY, parcel.yellow)
     AddItem(BLUE_KEY, 1)
-    local tips = "仙子捎来了补给：黄钥匙 +" .. parcel.yellow .. "，蓝钥匙 +1"
+    local tips = "黄钥匙 +" .. parcel.yellow .. "，蓝钥匙 +1"
     if parcel.red then
       AddItem(RED_KEY, parcel.red)
       tips = tips .. "，红钥匙 +" .. parcel.red
     end
     ShowPopTips(tips)
-    AddPlayerAttribute("HP", parcel.life)
-    AddPlayerAttribute("ATK", parcel.strength)
-    AddPlayerAttribute("DEF", parcel.strength)
   end)
 end

@@ -45,11 +45,9 @@ end
 -- In the "easy" difficulty each fallen boss gives back some of what the hero left at the counter.
 function refund(life, strength)
   if var.DIFFICULT ~= "easy" then return end
+  AddStrength(life, strength, "讨回了一部分押头：")
   AddItem(YELLOW_KEY, REFUNDED_KEYS)
-  ShowPopTips("讨回了一部分押头，外加 " .. REFUNDED_KEYS .. " 把黄钥匙")
-  AddPlayerAttribute("HP", life)
-  AddPlayerAttribute("ATK", strength)
-  AddPlayerAttribute("DEF", strength)
+  ShowPopTips("外加黄钥匙 +" .. REFUNDED_KEYS)
 end
 
 function leave(path)

@@ -84,6 +84,21 @@ public abstract partial class DialogBridge : SceneManager
         stats.Announce();
     }
 
+    /// <summary>
+    /// Raises life, attack and defence at once, told in one tip that begins with where the help comes from: three tips of
+    /// their own would pile up over the map beside whatever else has just been said.
+    /// </summary>
+    [Command]
+    public void AddStrength(int life, int strength, string? source)
+    {
+        var stats = Game.Stats;
+        stats.HP += life;
+        stats.ATK += strength;
+        stats.DEF += strength;
+        ShowPopTips($"{source}生命 +{life}，攻防各 +{strength}");
+        stats.Announce();
+    }
+
     /// <summary>The screen does not shake on this platform.</summary>
     [Command]
     public void Shake() { }

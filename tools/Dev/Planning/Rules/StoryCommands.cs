@@ -49,6 +49,14 @@ abstract class StoryCommands(Play play)
     }
 
     [Command]
+    public void AddStrength(int life, int strength, string? source)
+    {
+        Game.Hp += life;
+        Game.Atk += strength;
+        Game.Def += strength;
+    }
+
+    [Command]
     public void ShowConfirmBox(string content, string callbackBlockId) => play.Prompt(() =>
     {
         if (play.Ask([Buttons.Ok, Buttons.Cancel]) == 0) play.Show(callbackBlockId);
