@@ -36,10 +36,13 @@ public class StoryBridgeTests
     [Theory]
     [InlineData(24)]
     [InlineData(50)]
-    public void HelpWithLifeAndStrengthIsToldInOneTipAfterTheOnesBefore(int tower)
+    public void HelpWithLifeAndStrengthIsHeardAndToldInOneTipAfterTheOnesBefore(int tower)
     {
         using var game = Stage(tower, "ShowPopTips('黄钥匙 +1') AddStrength(2000, 20, '仙子捎来了补给：')");
-        game.Play("Act");
+        game.Tower.Dialog.Show("Act");
+        game.RunFrames(1);
+        Assert.True(game.App.Audio.IsPlaying(BundleManager.LoadAudioClip("Audio/Effects/item.score")!));
+        game.Settle();
         Assert.Equal("黄钥匙 +1|仙子捎来了补给：生命 +2000，攻防各 +20", game.Tips);
     }
 

@@ -85,8 +85,8 @@ public abstract partial class DialogBridge : SceneManager
     }
 
     /// <summary>
-    /// Raises life, attack and defence at once, told in one tip that begins with where the help comes from: three tips of
-    /// their own would pile up over the map beside whatever else has just been said.
+    /// Raises life, attack and defence at once, told in one tip that begins with where the help comes from (three tips of
+    /// their own would pile up over the map beside whatever else has just been said) and heard as a pickup is.
     /// </summary>
     [Command]
     public void AddStrength(int life, int strength, string? source)
@@ -96,6 +96,7 @@ public abstract partial class DialogBridge : SceneManager
         stats.ATK += strength;
         stats.DEF += strength;
         ShowPopTips($"{source}生命 +{life}，攻防各 +{strength}");
+        Game.Sound.PlaySound(Game.Sound.item);
         stats.Announce();
     }
 
