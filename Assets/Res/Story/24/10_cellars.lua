@@ -22,6 +22,9 @@ local function meetFairy()
   AddItem(YELLOW_KEY, 1)
   var.MetFairy = true
   ShowPopTips("黄钥匙 +1")
+  if var.DIFFICULT == "easy" then
+    say("仙子", "我飞不动了，可还能捎东西。你每到" .. parcelFloors() .. "，我就送些钥匙和力气上去。")
+  end
 end
 
 block("Trigger_Floor0_Bridge", function()

@@ -8,6 +8,13 @@ local PARCELS = {
   { floor = 22, life = 6000, strength = 120, yellow = 3 },
 }
 
+-- The floors as the fairy names them: "第5、10、15、20和22层".
+function parcelFloors()
+  local floors = {}
+  for i, parcel in ipairs(PARCELS) do floors[i] = tostring(parcel.floor) end
+  return "第" .. table.concat(floors, "、", 1, #floors - 1) .. "和" .. floors[#floors] .. "层"
+end
+
 for _, parcel in ipairs(PARCELS) do
   local flag = "Parcel" .. parcel.floor
   declare { [flag] = "bool" }

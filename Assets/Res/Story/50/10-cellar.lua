@@ -14,6 +14,9 @@ autoblock("Opening", function()
   InitPlayerAttr()
   var.OpeningSeen = true
   say("朝奉", "收讫。当票我替您收着。大掌柜在第五十层，您慢走。")
+  if var.DIFFICULT == "easy" then
+    say("朝奉", "看您面善，规矩松一点：每打倒一位拦路的首领，押头退您一些，再搭 " .. REFUNDED_KEYS .. " 把黄钥匙。")
+  end
   leave("Monsters/Floor1_Appraiser")
   OnBlockEnd("")
 end)
