@@ -13,6 +13,6 @@ public sealed class Zorvex_NotepadManager : SceneManager
     {
         if (!Zorvex_BagManager.Instance.Has(Items50.Notepad) || activeIndexes.Contains(index)) return;
         activeIndexes.Add(index);
-        Log.Info($"Notepad Add [{index}] OK");
+        Log.Error($"Notepad Add [{index}] OK");
     }
 }
