@@ -143,6 +143,27 @@ public sealed class Tower24StoryTests
         game.Expect($"{purse} ATK=10 DEF=10 10045=0 10050=0");
     }
 
+    // His shop's rows name only the price of a level, so his greeting is where a newcomer learns what it is worth.
+    [Fact]
+    public void TheTrainerNamesWhatALevelGivesAndWhatAPointCosts()
+    {
+        var rows = Shops24.Stock[Shops24.Trainer].Rows;
+        var (level, levelPrice, attack) = (LevelGain.OneBought, rows[0].Offer.cost, rows[1].Offer);
+        using var game = On(6, new(5, 4));
+        game.Walk("U");
+
+        var heard = new List<string>();
+        for (var lines = 0; game.Dialog != null && lines < 5; lines++)
+        {
+            heard.AddRange(game.Texts);
+            game.Press(Key.Enter);
+        }
+
+        Assert.Contains(heard, line =>
+            line.Contains($"{levelPrice}经验") && line.Contains($"生命+{level.HP}") && line.Contains($"各+{level.ATK}") && level.ATK == level.DEF &&
+            line.Contains($"{attack.cost}经验+{attack.num}"));
+    }
+
     [Fact]
     public void AGameClosedOnTheBridgeStillGetsTheKeyFromTheFairy()
     {
