@@ -45,7 +45,7 @@ merchant("NPC_Floor15_30002", 160, "蓝钥匙两把，一百六十金币。礼�
 block("NPC_Floor16_Hermit", function()
   AddNotepad(15)
   say("守堂人", "连神像都被人当掉了，只剩蓝门后那枚十字架。带上它，对兽人和吸血鬼，你的攻击能翻一倍。")
-  say("守堂人", "红门后是最后一瓶圣水。喝的人越强，它回的血越多，所以能晚喝就晚喝。也别急着开门：第19层那把红钥匙，得留着上楼。")
+  say("守堂人", "红门后是最后一瓶圣水。喝的人越强，它回的血越多，所以能晚喝就晚喝。红钥匙只有第19层那一把，那层的楼梯也要用它；你若先在这儿用了，我只好把第24层那把挪给你。")
 end)
 
 -- Floor 19's key is the only red one below its door, so a hero who spends it here is advanced the next one.
@@ -59,7 +59,7 @@ end)
 
 block("NPC_Floor17_Tablet", function()
   AddNotepad(37)
-  say("“两道闸都不上锁。外闸听廊下东西两条看门獒的，内闸听闸后两只催债鸦的。守闸的都倒了，闸自己就开。”")
+  say("“两道闸都不上锁。外闸听廊下东西两条看门獒的，内闸听闸后两只催债鸦的。守闸的都倒了，闸一推就开。”")
   var.Floor17_TabletRead = true
 end)
 
