@@ -45,7 +45,7 @@ merchant("NPC_Floor15_30002", 160, "蓝钥匙两把，一百六十金币。礼�
 block("NPC_Floor16_Hermit", function()
   AddNotepad(15)
   say("守堂人", "连神像都被人当掉了，只剩蓝门后那枚十字架。带上它，对兽人和吸血鬼，你的攻击能翻一倍。")
-  say("守堂人", "红门后是最后一瓶圣水。喝的人越强，它回的血越多，所以能晚喝就晚喝。红钥匙只有第19层那一把，那层的楼梯也要用它；你若先在这儿用了，我只好把第24层那把挪给你。")
+  say("守堂人", "红门后是最后一瓶圣水。喝的人越强，它回的血越多，所以能晚喝就晚喝。第19层的楼梯也锁着红门；你若在这儿把红钥匙用光了，我只好把第24层那把先挪给你。")
 end)
 
 -- Floor 19's key is the only red one below its door, so a hero who spends it here is advanced the next one.
