@@ -52,6 +52,10 @@ block("NPC_Floor1_Lamplighter", function()
     AddItem(YELLOW_KEY, 1)
     var.LamplighterGaveKey = true
     ShowPopTips("黄钥匙 +1")
+  elseif var.DIFFICULT == "magic" then
+    -- Plates can turn the first floors' monsters to magic blows, which hurt far more than the plates save.
+    say("小灯倌", "先捡磨刀石再去打架，能少挨好多下。铁背虫的壳太硬，等你有了剑再来吧。")
+    say("小灯倌", "甲片可别见了就捡。今晚的怪物，你防御一高，它就改用魔攻啦。")
   else
     say("小灯倌", "先捡磨刀石和甲片，再去打架，能少挨好多下。铁背虫的壳太硬，等你有了剑再来吧。")
   end
