@@ -10,7 +10,11 @@ local HERMIT = "NPC/NPC_Floor16_Hermit"
 
 block("NPC_Floor15_Smith", function()
   if GetItem(HOLY_SHIELD) > 0 then
-    say("铁匠", "楼上那位一倒，淬火骑士、玄铁卫和白衣武士都会发狂。难打得多，油水也多，先收拾还是后收拾，你自己算。")
+    if var.IsKill_16_Boss then
+      say("铁匠", "楼上那位倒了，淬火骑士、玄铁卫和白衣武士全发了狂。难打得多，油水也多，量力而行吧。")
+    else
+      say("铁匠", "楼上那位一倒，淬火骑士、玄铁卫和白衣武士都会发狂。难打得多，油水也多，先收拾还是后收拾，你自己算。")
+    end
     return
   end
   say("铁匠", "圣盾就差一层金面了。给我五百金币熔了镀上，防御能加" .. HOLY_BONUS .. "。")
