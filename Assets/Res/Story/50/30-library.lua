@@ -54,8 +54,8 @@ end)
 block("Floor30_BOSS_AFTER_DIE", function()
   PlaySound("rumble")
   PlayAnimation("Explosion", {5, 6})
-  for volume = 1, 3 do
-    FadeIn("Monsters/Floor30_" .. volume, 0.3)
+  for keeper = 1, 3 do
+    FadeIn("Monsters/Floor30_" .. keeper, 0.3)
     wait(0.3)
   end
   say("巨像塌了，碎石里爬出一只墨蛛、一只查账之眼和一本阎王账，守住了闸门。")
