@@ -9,7 +9,7 @@ public sealed partial class Zorvex_BagManager
     static Zorvex_TilemapManager Grid => Map.tilemapManager;
     static Zorvex_Player Hero => Zorvex_PlayerManager.Instance.GetPlayer()!;
 
-    public static bool IsBombProof(int monsterId) => monsterId is Monsters50.Dragon or Monsters50.SealedKing or Monsters50.Colossus
+    public static bool IsBombProof(int monsterId) => monsterId is Monsters50.Dragon or Monsters50.SealedKing or Monsters50.Appraiser
         or Monsters50.Overlord or Monsters50.HardOverlord or Monsters50.FinalOverlord;
 
     public static int HolyWaterGain(int atk, int def, bool ancient) => ancient ? atk * 10 + def * 5 : 10 * (int)MathF.Round((atk + def) * 0.74f);
