@@ -3,7 +3,8 @@ namespace Youlei.Game;
 /// <summary>A monster: it refuses hopeless fights, carries its damage label, and dies or hands over to the story.</summary>
 public abstract class Foe : MapEntity
 {
-    static readonly Vector2 LabelOffset = new(0, 0.55f);
+    /// <summary>How far the damage label stands above the upper edge of the monster's sprite.</summary>
+    const float LabelRise = 0.05f;
 
     public int monsterId;
     public string monsterName = "";
@@ -57,6 +58,12 @@ public abstract class Foe : MapEntity
 
     /// <summary>The label places the threshold itself, so that the cost stands where it always does.</summary>
     public void UpdateMonsterCostPosition() => monsterCost?.UpdatePosition(Object.Position + LabelOffset);
+
+    /// <summary>
+    /// The label stands on the upper edge of what the monster covers: a cell, or for a large monster its whole sprite, whose
+    /// face the figure would hide otherwise.
+    /// </summary>
+    Vector2 LabelOffset => new(0, Math.Max(Object.Get<SpriteRenderer>()?.WorldSize.Y ?? 0, 1) / 2 + LabelRise);
 
     protected virtual bool StoryIntervenes() => false;
 

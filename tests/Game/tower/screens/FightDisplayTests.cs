@@ -29,6 +29,23 @@ public class FightDisplayTests
         Assert.Equal((label, size), (Shown(shown), shown.numText.fontSize));
     }
 
+    [Theory]
+    [InlineData(24, "rat_1")]
+    [InlineData(24, "blood_shade")]
+    [InlineData(50, "colossus")]
+    public void ADamageLabelStandsOnTheUpperEdgeOfWhatTheMonsterCovers(int tower, string sprite)
+    {
+        using var game = new TowerFixture(tower) { Surroundings = ".." }
+            .Floor("@ .. .. .. G / ..", $"G: {{ monster: m1, sprite: {sprite}, name: Shown }}").Start();
+
+        game.ClickThrough("开启显伤[∞]", "确定");
+
+        var monster = game.Tower.Map.Foes().Single();
+        var label = game.App.Scene.MainCamera!.ScreenToWorld(monster.monsterCost!.bg.Position);
+        var top = monster.Object.Position.Y + monster.spr.WorldSize.Y / 2;
+        Assert.InRange(label.Y - top, 0, 0.1f);
+    }
+
     [Fact]
     public void AFightThatNoRiseShortensShowsItsCostAlone()
     {
