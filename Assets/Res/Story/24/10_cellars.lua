@@ -47,7 +47,13 @@ end)
 block("NPC_Floor1_Lamplighter", function()
   if not var.LamplighterGaveKey then
     say("小灯倌", "墙上的火把都是我点的！大灯我够不着，只好把小的全点上。")
-    say("小灯倌", "我捡到一把钥匙，送你啦。水池右上方的小角落里有本手册，打架之前翻一翻，就知道要掉多少血。")
+    if var.DIFFICULT == "magic" then
+      -- The magic hero starts with the handbook, and the plates are what he must hear about before he picks them up.
+      say("小灯倌", "我捡到一把钥匙，送你啦。你身上带着手册吧？打架之前翻一翻，就知道要掉多少血。")
+      say("小灯倌", "甲片可别见了就捡。今晚的怪物，你防御一高，它就改用魔攻啦。")
+    else
+      say("小灯倌", "我捡到一把钥匙，送你啦。水池右上方的小角落里有本手册，打架之前翻一翻，就知道要掉多少血。")
+    end
     say("小灯倌", "还有啊，大人们说第16层住着个隐士，从你进塔起只等一个钟头。走得慢了，就见不着他啦。")
     AddItem(YELLOW_KEY, 1)
     var.LamplighterGaveKey = true
