@@ -47,7 +47,13 @@ end)
 block("NPC_Floor1_Lamplighter", function()
   if not var.LamplighterGaveKey then
     say("小灯倌", "墙上的火把都是我点的！大灯我够不着，只好把小的全点上。")
-    say("小灯倌", "我捡到一把钥匙，送你啦。水池右上方的小角落里有本手册，打架之前翻一翻，就知道要掉多少血。")
+    if var.DIFFICULT == "magic" then
+      -- The magic hero starts with the handbook, and the plates are what he must hear about before he picks them up.
+      say("小灯倌", "我捡到一把钥匙，送你啦。你身上带着手册吧？打架之前翻一翻，就知道要掉多少血。")
+      say("小灯倌", "甲片可别见了就捡。今晚的怪物，你防御一高，它就改用魔攻啦。")
+    else
+      say("小灯倌", "我捡到一把钥匙，送你啦。水池右上方的小角落里有本手册，打架之前翻一翻，就知道要掉多少血。")
+    end
     say("小灯倌", "还有啊，大人们说第16层住着个隐士，从你进塔起只等一个钟头。走得慢了，就见不着他啦。")
     AddItem(YELLOW_KEY, 1)
     var.LamplighterGaveKey = true
@@ -74,11 +80,10 @@ block("NPC_Floor2_OldKnight", function()
   end
   say("老骑士", "黄钥匙要省着用。第8层的钥匙婆婆倒是卖钥匙，可她门前盘着一条大蛇，没点本事见不着她。")
   say("老骑士", "我当年见门就开，结果困在了第7层。第6层楼梯口还站着个锈甲兵，攻击不过五十六，砍他一宿也只冒火星。")
-  -- His blows are plain outside the magic difficulty: 267 less the hero's defence, 6 or 7 of them at attack 95 to 105,
-  -- which is 1,180 to 1,590 life at a defence of 40 to 70.
-  if var.DIFFICULT ~= "magic" then
-    say("老骑士", "就算砍得动，攻击只有一百上下，也得挨他一千多点血。再练高些，能少挨几刀。")
-  end
+  -- At attack 95 to 105 he strikes 6 or 7 times: 267 less the hero's defence, 1,180 to 1,590 life at a defence of 40 to
+  -- 70. No hero meets him with the defence to make his blows magic at rate 1.0 or 0.8; at 0.5, past a defence of 133,
+  -- they cost 267 each, 1,600 to 1,870, so the warning holds in every difficulty.
+  say("老骑士", "就算砍得动，攻击只有一百上下，也得挨他一千多点血。再练高些，能少挨几刀。")
   say("老骑士", "铁栅门没有锁眼，得找个懂行的贼。右下角那道闸门是铆死的，里头关着两个人，非凿子不能开。")
 end)
 
