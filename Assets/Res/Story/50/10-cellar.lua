@@ -75,7 +75,7 @@ block("NPC_Floor6_Lamplighter", function()
   say("小灯", "看见四面都是墙的宝贝，就贴着墙推一推。楼上也有这样的假墙。")
 end)
 
-merchant("NPC_Floor6_30002", 30, "蓝钥匙一把，三十金币。楼上的排水渠里用得着。",
+merchant("NPC_Floor6_30002", 30, "蓝钥匙一把，三十金币。第9层那扇蓝门后头，有药也有钥匙。",
   function() AddItem(BLUE_KEY, 1) end,
   "送您一句：红钥匙统共没几把。第9、19、39层的红门拦着楼梯，非开不可，别的红门随您。", 8)
 
