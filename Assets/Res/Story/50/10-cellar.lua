@@ -83,7 +83,8 @@ merchant("NPC_Floor7_30002", 45, "黄钥匙四把，四十五金币。别问哪�
   function() AddItem(YELLOW_KEY, 4) end,
   "典狱长手底下还有两个牢子，落了闸就得连打三场。上第10层之前，先把血养到一千五。", 9)
 
-tablet("NPC_Floor7_Tablet", 10, "“此闸无锁。两支守闸的烛鬼都灭了，一推就开。”")
+tablet("NPC_Floor7_Tablet", 10, "“此闸无锁。两支守闸的烛鬼都灭了，一推就开。”",
+  "“此闸无锁。守闸的两支烛鬼分站东西两翼的最北头，都灭了，一推就开。”")
 
 block("Floor10_GridTrigger", function()
   disarm("Floor10_GridTrigger")
