@@ -111,6 +111,23 @@ public class MovementTests
     }
 
     [Theory]
+    [InlineData(24, "m1", "<color=white>50</color>")]
+    [InlineData(50, "m1", "<color=white>50</color>")]
+    [InlineData(50, "D1", null)]
+    public void AQuestionAboutAMonsterKeepsItsDamageLabelInSight(int tower, string obstacle, string? figure)
+    {
+        using var game = new TowerFixture(tower).Floor($"@ .. {obstacle} ..").Start("ATK=10 DEF=10");
+        game.ClickThrough("开启显伤", "确定");
+        game.Tap(3, 0);
+
+        var caption = game.App.Ui.TopModal!.Object.Require<CellMark>().caption;
+        Assert.Equal(figure, caption.Object.ActiveInHierarchy ? caption.text : null);
+        if (figure == null) return;
+        var label = TowerGame.Current.Map.Foes().Single().monsterCost!.numText;
+        Assert.Equal((label.Object.Position, label.fontSize), (caption.Object.Position, caption.fontSize));
+    }
+
+    [Theory]
     [InlineData(24, "m1")]
     [InlineData(24, "p1")]
     [InlineData(50, "D1")]

@@ -75,7 +75,7 @@ block("NPC_Floor6_Lamplighter", function()
   say("小灯", "看见四面都是墙的宝贝，就贴着墙推一推。楼上也有这样的假墙。")
 end)
 
-merchant("NPC_Floor6_30002", 30, "蓝钥匙一把，三十金币。楼上的排水渠里用得着。",
+merchant("NPC_Floor6_30002", 30, "蓝钥匙一把，三十金币。第9层那扇蓝门后头，有药也有钥匙。",
   function() AddItem(BLUE_KEY, 1) end,
   "送您一句：红钥匙统共没几把。第9、19、39层的红门拦着楼梯，非开不可，别的红门随您。", 8)
 
@@ -83,7 +83,8 @@ merchant("NPC_Floor7_30002", 45, "黄钥匙四把，四十五金币。别问哪�
   function() AddItem(YELLOW_KEY, 4) end,
   "典狱长手底下还有两个牢子，落了闸就得连打三场。上第10层之前，先把血养到一千五。", 9)
 
-tablet("NPC_Floor7_Tablet", 10, "“此闸无锁。两支守闸的烛鬼都灭了，一推就开。”")
+tablet("NPC_Floor7_Tablet", 10, "“此闸无锁。两支守闸的烛鬼都灭了，一推就开。”",
+  "“此闸无锁。守闸的两支烛鬼分站东西两翼的最北头，都灭了，一推就开。”")
 
 block("Floor10_GridTrigger", function()
   disarm("Floor10_GridTrigger")

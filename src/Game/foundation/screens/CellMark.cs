@@ -13,10 +13,14 @@ public sealed class CellMark : Component
     public Image picture = null!;
     public SceneObject panel = null!;
 
+    /// <summary>A copy of the figure that the map shows on the thing, which the dimming and the frame would hide.</summary>
+    public Text caption = null!;
+
     SpriteRenderer? thing;
 
-    /// <summary>Frames the thing above the dimming, and moves the panel to the side of the map that the thing is not on.</summary>
-    public void Show(SpriteRenderer shown)
+    /// <summary>Frames the thing, and its figure if it has one, above the dimming, and moves the panel to the side of the map
+    /// that the thing is not on.</summary>
+    public void Show(SpriteRenderer shown, Text? figure = null)
     {
         if (App.Scene.MainCamera is not { } camera) return;
         thing = shown;
@@ -26,9 +30,19 @@ public sealed class CellMark : Component
         (mark.Size, picture.Object.Size) = (size + new Vector2(Margin * 2), size);
         mark.SetActive(true);
         Follow();
+        Copy(figure);
 
         var apart = (panel.Size.Y + size.Y) / 2 + Margin + Gap;
         panel.Position = panel.Position with { Y = centre.Y >= 0 ? centre.Y - apart : centre.Y + apart };
+    }
+
+    void Copy(Text? figure)
+    {
+        var shown = figure is { Object.ActiveInHierarchy: true };
+        caption.Object.SetActive(shown);
+        if (!shown) return;
+        (caption.text, caption.fontSize) = (figure!.text, figure.fontSize);
+        caption.Object.Position = figure.Object.Position;
     }
 
     // The thing may be animated, or be gone by the time that the box is answered.

@@ -21,6 +21,9 @@ public abstract class Foe : MapEntity
     public UIMonsterCost? monsterCost { get; set; }
     public SpriteRenderer spr => Object.Require<SpriteRenderer>();
 
+    /// <summary>Its damage label, so that a question about fighting it still shows the cost.</summary>
+    protected override Text? Figure => monsterCost?.numText;
+
     /// <summary>What the names of its blocks begin with.</summary>
     protected virtual string BlockKey => Object.Name;
 

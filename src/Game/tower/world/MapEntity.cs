@@ -39,7 +39,10 @@ public abstract class MapEntity : Component
 
     /// <summary>Asks before it is dealt with in passing, and points it out on the map while the question is open.</summary>
     protected void AskFirst(string question, Action ok) =>
-        UIManager.Instance.Confirm(question, ok).Object.Require<CellMark>().Show(Object.Require<SpriteRenderer>());
+        UIManager.Instance.Confirm(question, ok).Object.Require<CellMark>().Show(Object.Require<SpriteRenderer>(), Figure);
+
+    /// <summary>The figure that the map shows on it, if any, which must stay in sight while a question is about it.</summary>
+    protected virtual Text? Figure => null;
 
     protected void RebuildGrid() => Object.Nearest<FloorGrid>()?.Refresh();
 
