@@ -44,26 +44,24 @@ block("NPC_Floor0_Tablet", function()
   say("碑的正中刻着一个字：“照”。")
 end)
 
+-- Plates can turn the first floors' monsters to magic blows, which hurt far more than the plates save.
+local PLATES_WARNING = "甲片可别见了就捡。今晚的怪物，你防御一高，它就改用魔攻啦。"
+
 block("NPC_Floor1_Lamplighter", function()
+  local magic = var.DIFFICULT == "magic"
   if not var.LamplighterGaveKey then
     say("小灯倌", "墙上的火把都是我点的！大灯我够不着，只好把小的全点上。")
-    if var.DIFFICULT == "magic" then
-      -- The magic hero starts with the handbook, and the plates are what he must hear about before he picks them up.
-      say("小灯倌", "我捡到一把钥匙，送你啦。你身上带着手册吧？打架之前翻一翻，就知道要掉多少血。")
-      say("小灯倌", "甲片可别见了就捡。今晚的怪物，你防御一高，它就改用魔攻啦。")
-    else
-      say("小灯倌", "我捡到一把钥匙，送你啦。水池右上方的小角落里有本手册，打架之前翻一翻，就知道要掉多少血。")
-    end
+    -- The magic hero starts with the handbook, and the plates are what he must hear about before he picks them up.
+    say("小灯倌", magic and "我捡到一把钥匙，送你啦。你身上带着手册吧？打架之前翻一翻，就知道要掉多少血。"
+      or "我捡到一把钥匙，送你啦。水池右上方的小角落里有本手册，打架之前翻一翻，就知道要掉多少血。")
+    if magic then say("小灯倌", PLATES_WARNING) end
     say("小灯倌", "还有啊，大人们说第16层住着个隐士，从你进塔起只等一个钟头。走得慢了，就见不着他啦。")
     AddItem(YELLOW_KEY, 1)
     var.LamplighterGaveKey = true
     ShowPopTips("黄钥匙 +1")
-  elseif var.DIFFICULT == "magic" then
-    -- Plates can turn the first floors' monsters to magic blows, which hurt far more than the plates save.
-    say("小灯倌", "先捡磨刀石再去打架，能少挨好多下。铁背虫的壳太硬，等你有了剑再来吧。")
-    say("小灯倌", "甲片可别见了就捡。今晚的怪物，你防御一高，它就改用魔攻啦。")
   else
-    say("小灯倌", "先捡磨刀石和甲片，再去打架，能少挨好多下。铁背虫的壳太硬，等你有了剑再来吧。")
+    say("小灯倌", (magic and "先捡磨刀石" or "先捡磨刀石和甲片，") .. "再去打架，能少挨好多下。铁背虫的壳太硬，等你有了剑再来吧。")
+    if magic then say("小灯倌", PLATES_WARNING) end
   end
 end)
 
