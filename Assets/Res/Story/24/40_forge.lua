@@ -50,7 +50,7 @@ block("Floor16_Enter", function()
   if not firstTime("ReachedHearth") then return end
   TriggerShowmHiddenLevels("Doors/Door_Floor16_Hermitage", HERMIT, true)
   if IsActive(HERMIT) then
-    say("西北角传来石门挪动的声音。一炷香还没有燃尽，有人在等你。")
+    say("西北角的石门挪开了。一炷香还没有燃尽，有人在等你。")
   else
     say("西北角的石门紧闭着，门缝下只剩一撮冷掉的香灰。等你的人已经走了，好在灯还在上面。")
   end
