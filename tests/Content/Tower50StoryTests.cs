@@ -33,6 +33,18 @@ public sealed class Tower50StoryTests
     }
 
     [Theory]
+    [InlineData("", "地上的手册和记事本")]
+    [InlineData("10012=1", "另一样也拿上吧")]
+    [InlineData("10011=1 10012=1", "你捡的手册和记事本")]
+    public void TheLamplighterSpeaksOnlyOfWhatStillLiesOnTheFloor(string bag, string words)
+    {
+        using var game = On(1, new(4, 1), bag);
+        game.Play("NPC_Floor1_Lamplighter");
+
+        Assert.Contains(words, game.Dialog!.lineText.PlainText);
+    }
+
+    [Theory]
     [InlineData(29, "付 30 金币")]
     [InlineData(30, "不买")]
     [InlineData(30, nameof(Key.Escape))]

@@ -23,7 +23,16 @@ end)
 
 block("NPC_Floor1_Lamplighter", function()
   AddNotepad(1)
-  say("小灯", "你也被他收了东西呀？我叫小灯，给这儿点灯抵债。地上的手册和记事本是前一位客人落下的，你拿去吧。")
+  -- A careful newcomer picks both up before speaking to her, so she speaks only of what still lies about.
+  local greeting = "你也被他收了东西呀？我叫小灯，给这儿点灯抵债。"
+  local book, pad = GetItem(HANDBOOK) > 0, GetItem(NOTEPAD) > 0
+  if book and pad then
+    say("小灯", greeting .. "你捡的手册和记事本是前一位客人落下的，归你了。")
+  elseif book or pad then
+    say("小灯", greeting .. "手册和记事本是前一位客人落下的，另一样也拿上吧。")
+  else
+    say("小灯", greeting .. "地上的手册和记事本是前一位客人落下的，你拿去吧。")
+  end
   say("小灯", "动手前先翻手册，它会算好你要掉多少血。钥匙比门少，不是每扇门都值得开，也不是每只怪都得现在打。")
   if GetItem(NOTEPAD) > 0 then
     say("小灯", "第3层的水窖里泡着一把铁剑。先拿到它，再回头收拾这里的耗子和灯蛾，能省不少力气。这些话，记事本都替你记下了。")
