@@ -11,6 +11,18 @@ public sealed class Tower50StoryTests
         return game;
     }
 
+    static List<string> Hear(Driver game, string block)
+    {
+        game.Play(block);
+        var heard = new List<string>();
+        while (game.Dialog is { OffersChoice: false } dialog && heard.Count < 20)
+        {
+            heard.Add(dialog.lineText.PlainText);
+            game.Press(Key.Space);
+        }
+        return heard;
+    }
+
     static void Talk(Driver game, string block, params string[] answers)
     {
         game.Play(block);
@@ -30,6 +42,31 @@ public sealed class Tower50StoryTests
         game.Set("HP=777");
         game.SaveAndContinue();
         game.Expect("HP=777 lock=0");
+    }
+
+    [Theory]
+    [InlineData("", "地上的手册和记事本")]
+    [InlineData("10012=1", "另一样也拿上吧")]
+    [InlineData("10011=1 10012=1", "你捡的手册和记事本")]
+    public void TheLamplighterSpeaksOnlyOfWhatStillLiesOnTheFloor(string bag, string words)
+    {
+        using var game = On(1, new(4, 1), bag);
+        game.Play("NPC_Floor1_Lamplighter");
+
+        Assert.Contains(words, game.Dialog!.lineText.PlainText);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false, "Floor10_BOSS_AFTER_DIE")]
+    [InlineData(false, "Floor10_BOSS_AFTER_DIE", "NPC_Floor2_30003")]
+    public void ThePrisonerSendsTheHeroForTheGaolersKeysOnlyWhileTheGaolerHasThem(bool sent, params string[] before)
+    {
+        using var game = On(10, new(5, 2));
+        foreach (var block in before) Talk(game, block);
+        game.Tower.Map.LoadMap(2, new(1, 6));
+
+        Assert.Equal(sent, Hear(game, "NPC_Floor2_Prisoner").Any(line => line.Contains("挂在第10层典狱长的腰上")));
     }
 
     [Theory]

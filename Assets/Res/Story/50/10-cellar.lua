@@ -1,4 +1,4 @@
-declare { OpeningSeen = "bool", ThiefFreed = "bool" }
+declare { OpeningSeen = "bool", ThiefFreed = "bool", JailerFallen = "bool" }
 
 autoblock("Opening", function()
   if var.OpeningSeen then return end
@@ -23,7 +23,16 @@ end)
 
 block("NPC_Floor1_Lamplighter", function()
   AddNotepad(1)
-  say("小灯", "你也被他收了东西呀？我叫小灯，给这儿点灯抵债。地上的手册和记事本是前一位客人落下的，你拿去吧。")
+  -- A careful newcomer picks both up before speaking to her, so she speaks only of what still lies about.
+  local greeting = "你也被他收了东西呀？我叫小灯，给这儿点灯抵债。"
+  local book, pad = GetItem(HANDBOOK) > 0, GetItem(NOTEPAD) > 0
+  if book and pad then
+    say("小灯", greeting .. "你捡的手册和记事本是前一位客人落下的，归你了。")
+  elseif book or pad then
+    say("小灯", greeting .. "手册和记事本是前一位客人落下的，另一样也拿上吧。")
+  else
+    say("小灯", greeting .. "地上的手册和记事本是前一位客人落下的，你拿去吧。")
+  end
   say("小灯", "动手前先翻手册，它会算好你要掉多少血。钥匙比门少，不是每扇门都值得开，也不是每只怪都得现在打。")
   if GetItem(NOTEPAD) > 0 then
     say("小灯", "第3层的水窖里泡着一把铁剑。先拿到它，再回头收拾这里的耗子和灯蛾，能省不少力气。这些话，记事本都替你记下了。")
@@ -35,6 +44,13 @@ end)
 block("NPC_Floor2_Prisoner", function()
   AddNotepad(2)
   say("老囚犯", "我当年只借了一盏灯油，关到如今，他们连门都懒得锁了，可我自己不敢走。")
+  if var.ThiefFreed then
+    say("老囚犯", "典狱长倒了，小偷也放出去了。我再坐一会儿，等腿不抖了就走。")
+    return
+  elseif var.JailerFallen then
+    say("老囚犯", "典狱长倒了？那串钥匙到了你手上，那两间牢房随你开。左边那个小偷，往后你少不了他。")
+    return
+  end
   say("老囚犯", "那两间牢房的钥匙挂在第10层典狱长的腰上。打倒他，记得回来放人。左边那个小偷，往后你少不了他。")
   say("老囚犯", "典狱长一点名就落闸，打不赢可出不来。上第10层之前，先存个档。")
 end)
@@ -104,6 +120,7 @@ end)
 
 block("Floor10_BOSS_AFTER_DIE", function()
   disarm("Floor10_GridTrigger")
+  var.JailerFallen = true
   PlayAnimation("Smoke", {5, 1})
   say("典狱长", "钥匙……拿去吧。我看了二十年牢，就为抵一副棺材钱……到头来还差三个月。")
   refund(150, 2)
