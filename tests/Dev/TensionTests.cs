@@ -82,6 +82,18 @@ public class TensionTests
     }
 
     [Fact]
+    public void ADoorThatHoldsTheGameForItsBlockIsNoFightAndLeavesTheNextOneItsOwnHitPoints()
+    {
+        var log = new FightLog();
+        using var game = new TowerFixture(50) { Options = new() { FrameDone = log.AfterFrame } }
+            .Floor("@ D p1 m1", "D: { door: D1, name: Gate, TRIGGER_EVENT: true }").Start("HP=1000 ATK=10 DEF=10 10001=1");
+
+        for (var x = 1; x <= 3; x++) game.Tap(x, 0);
+
+        Assert.Equal([new(1, 1200, 50, "Floor1_m1_3_0", 1)], log.Fights);
+    }
+
+    [Fact]
     public void AMonsterThatABombKillsIsNoFight()
     {
         var log = new FightLog();

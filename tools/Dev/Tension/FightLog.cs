@@ -32,8 +32,10 @@ public sealed class FightLog
         Listen();
         highest = Math.Max(highest ?? game.Map.curFloorNum, game.Map.curFloorNum);
         // The hit points are paid when the fight is settled, frames after it started; until then they are the ones held before.
+        // The death is heard in the frame that ends the hold, so a hold that ends unheard was no fight: a door of the story
+        // holds the game in the same way.
         if (game.IsSettlingFight) fighting = true;
-        else if (!fighting) hpBefore = game.Stats.HP;
+        else (fighting, hpBefore) = (false, game.Stats.HP);
     }
 
     // Entering a tower clears the game's listeners, so the log joins them again whenever it is missing.
