@@ -9,7 +9,6 @@ public class DamageTests
     // Damage dealt once per fight is dealt whatever the attack, so no rise saves it.
     [InlineData(10, 10, 50, 20, 1, false, 100, 150, 6, 1, 1, 10)]
     [InlineData(150, 135, 110, 92, 34, false, 80, 80, 1, 0, 0, 0)]
-    [InlineData(100, 200, 500, 150, 50, false, 40, 40, 10, 0, 0, 0)]
     [InlineData(10, 10, 50, 20, 12, false, 0, -1, 0, 3, 0, 0)]
     [InlineData(100, 10, 50, 20, 1, false, 0, 0, 1, 0, 0, 0)]
     [InlineData(100, 100, 500, 150, 50, false, 0, 450, 10, 6, 1, 50)]

@@ -19,9 +19,6 @@ public static class Damage
         var hit = Hit(monsterAtk, defence, ignoresDefence);
         var cost = Total(hit, turns, special);
 
-        // Blows that do no harm cost nothing to take, so a shorter fight would save nothing to hint at.
-        if (hit == 0) return new(cost, turns, 0, 0, 0);
-
         var fewer = Math.Max(turns - 1, 1);
         var critical = Blows(monsterHp, fewer) + monsterDef;
         if (critical <= attack) return new(cost, turns, 0, 0, 0);
