@@ -155,6 +155,21 @@ public class TensionTests
         Assert.True(thorough.Floor == "2", thorough.Report);
     }
 
+    [Theory]
+    [InlineData("/\\ D1 D1 D1 m0 .. T9 ##")] // the magic key opens every yellow door of the floor
+    [InlineData("## ## /\\ %% m0 .. T6 ##")] // the pickaxe breaks the cracked brick beside the hero
+    public void ThePlainPlayersUseTheToolsThatOpenTheirWay(string row)
+    {
+        // A new game of this tower begins on (5, 0), walled in with the tool.
+        var tower = new TowerFixture(50).Floor(1, "## ## ## ## ## ## ## ## / " + row).Floor(2, "\\/ .. m9");
+
+        foreach (var manner in new[] { "--thorough", "--hasty" })
+        {
+            var stop = Stop(tower, manner, tower: 50);
+            Assert.True(stop.Floor == "2", stop.Report);
+        }
+    }
+
     static (string Report, string Floor, string Hp, string Atk, string Def) Stop(TowerFixture fixture, string manner, int tower = 24)
     {
         using var bench = new Workbench(fixture.Content());

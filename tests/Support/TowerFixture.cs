@@ -44,6 +44,8 @@ sealed partial class TowerFixture(int tower)
         items:
           k1: { sprite: key_yellow, itemName: 黄钥匙, ITEMID: 10001 }
           p1: { sprite: potion_small, itemName: 伤药, HP: 200 }
+          T6: { sprite: pickaxe, itemName: 镐, ITEMID: 10015 }
+          T9: { sprite: key_magic, itemName: 魔法钥匙, ITEMID: 10006 }
         doors:
           D1: { sprite: yellow, {{(tower == 24 ? "eventName: 10001" : "DoorId: 10001, eventName: NEED_ITEM, eventParams: [10001]")}} }
         """;

@@ -50,16 +50,21 @@ static class CarelessPlayer
     }
 
     /// <summary>What comes of every move in reach: errands, and a step onto each cell beside the reach.</summary>
-    /// <param name="meetAll">Go up to every character and trigger not yet met, worth it or not.</param>
+    /// <param name="meetAll">
+    /// Go up to every character and trigger not yet met, worth it or not, and offer the uses of the tools: the plain players'
+    /// way.
+    /// </param>
     public static List<GameState> Outcomes(Play play, GameState game, bool meetAll = false)
     {
         List<Move> moves = [];
         var prices = new Prices(play, game, new(), desperate: false);
         MoveFinder.AddErrands(prices, game, moves);
+        if (meetAll) MoveFinder.AddToolUses(prices, game, moves);
         foreach (var index in game.Zone)
         {
             var floor = game[index];
-            foreach (var cell in Board.Beside(floor.Reach) - floor.Reach - floor.Stairs - (floor.Walls - floor.Model.Embers))
+            var breakable = floor.Model.Embers | (meetAll && game.Tower.Is50 && game.Item(Items50.Pickaxe) > 0 ? floor.Model.Bricks : default);
+            foreach (var cell in Board.Beside(floor.Reach) - floor.Reach - floor.Stairs - (floor.Walls - breakable))
                 moves.Add(Move.Go(floor.Model, cell));
             foreach (var thing in meetAll ? prices.SurveyOf(game, index).Touching : [])
                 if (thing.Speaks && !game.Met(thing)) moves.Add(Move.Go(floor.Model, floor.CellOf(thing)));

@@ -4,8 +4,8 @@ namespace Youlei.Dev;
 enum Manner
 {
     /// <summary>
-    /// Clears everything in reach on its floor, the nearest first, and climbs when nothing is left there that it can take;
-    /// it goes back down only when it cannot climb.
+    /// Clears everything in reach on its floor, the nearest first, then uses a tool that opens more of it, and climbs when
+    /// nothing is left there that it can take; it goes back down only when it cannot climb.
     /// </summary>
     Thorough,
 
@@ -34,6 +34,7 @@ static class PlainPlayer
             }
             return (manner == Manner.Hasty ? Climbing(before, choices) ?? OnTheWayUp(play, before, isNew) : null)
                 ?? Nearest(before, choices.Where(after => Stays(before, after) && IsHere(before, after)))
+                ?? choices.FirstOrDefault(after => Stays(before, after) && IsToolUseHere(before, after))
                 ?? Climbing(before, choices)
                 ?? Nearest(before, choices.Where(after => Stays(before, after)));
         });
@@ -41,6 +42,10 @@ static class PlainPlayer
 
     // Neither a trade nor a climb to a floor not yet reached.
     static bool Stays(GameState before, GameState after) => !CarelessPlayer.IsTrade(before, after) && after.MaxFloor == before.MaxFloor;
+
+    // A tool used on the floor where the hero stands.
+    static bool IsToolUseHere(GameState before, GameState after) =>
+        after.Trail!.Last is { Kind: MoveKind.Use } use && use.Floor.Number == before.Floor.Number;
 
     // A step on the floor where the hero stands.
     static bool IsHere(GameState before, GameState after) =>
