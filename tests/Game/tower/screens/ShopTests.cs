@@ -100,6 +100,23 @@ public class ShopTests
         Assert.True(game.Shows("你若给我 220 个金币") && game.Shows("攻击 + 8"));
     }
 
+    [Fact]
+    public void EachAltarOfTheQuickShopNamesWhatItsWindowOffers()
+    {
+        using var game = ScreenStage.Start(50, "var.Shop4 = true OpenShop(4)");
+        game.AskClerk();
+        game.Click("离开");
+        game.Give(Items50.FlyTool);
+        game.GoTo(2, ScreenStage.ByTheStairs);
+        game.Click("快捷商店");
+
+        foreach (var (altar, gain) in Altars.Gains)
+            Assert.Equal($"第{altar}层祭坛 (生命、攻+{gain.Atk} 或 防+{gain.Def})", game.TextOf($"Shop{altar}_Button/Text"));
+
+        game.Click("@Shop4_Button");
+        Assert.True(game.Shows("生命 + 100") && game.Shows("攻击 + 2") && game.Shows("防御 + 4"));
+    }
+
     [Theory]
     [InlineData(24, Items24.FlyTool, "OpenShop(4)", 1)]
     [InlineData(50, Items50.FlyTool, "var.Shop4 = true OpenShop(4)", 32)]
