@@ -94,7 +94,7 @@ merchant("NPC_Floor38_30002", 900, "镐，九成新，九百金币。上一位�
 
 block("NPC_Floor38_Tablet", function()
   AddNotepad(25)
-  say("“此闸只从里面开。踩过压板的客人，先放倒屋里的两名伏兵，闸门自开。在外面敲是敲不开的。”")
+  say("“此闸只从里面开。踩过压板的客人，先放倒屋里的两名伏兵，闸门一推就开。在外面敲是敲不开的。”")
   var.Floor38_TabletRead = true
 end)
 

@@ -17,6 +17,9 @@ public sealed class Zorvex_Monster : Foe
 
     public int GetDropGold() => Game.Difficult == Difficulty.Ancient && ANCIENT_DROP_GOLD >= 0 ? ANCIENT_DROP_GOLD : DROP_GOLD;
 
+    /// <summary>The gold a kill pays the hero now: the lucky coin doubles it.</summary>
+    public int GoldForHero() => GetDropGold() * (Game.Bag.Has(Items50.LuckyCoin) ? 2 : 1);
+
     public override void Battle()
     {
         Zorvex_BattleManager.Instance.SetEnemyData(this);
@@ -36,7 +39,7 @@ public sealed class Zorvex_Monster : Foe
 
     protected override void PayOut(int playerHurt)
     {
-        var gold = GetDropGold() * (Game.Bag.Has(Items50.LuckyCoin) ? 2 : 1);
+        var gold = GoldForHero();
         if (gold > 0)
         {
             Game.Stats.AddGold(gold);

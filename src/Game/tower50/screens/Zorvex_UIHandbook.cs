@@ -2,5 +2,5 @@ namespace Youlei.Game;
 
 public sealed class Zorvex_UIHandbook : HandbookWindow<Zorvex_Monster>
 {
-    protected override string Gain(Zorvex_Monster monster) => monster.GetDropGold() + "金";
+    protected override string Gain(Zorvex_Monster monster) => monster.GoldForHero() + "金";
 }

@@ -32,6 +32,18 @@ public class BookTests
     }
 
     [Fact]
+    public void TheHandbookCountsTheLuckyCoinInTheGoldAKillPays()
+    {
+        using var game = ScreenStage.Start(50);
+        game.Give(Items50.Handbook);
+        game.Give(Items50.LuckyCoin);
+        game.SetHero(hp: 50, atk: 10, def: 10);
+        game.Click("@10011_Button");
+
+        Assert.Equal("6金", Row(game, "小妖", "gain"));
+    }
+
+    [Fact]
     public void TheHandbookMarksTheMonstersThatTheChosenRateTurnsToMagic()
     {
         using var game = ScreenStage.Start(24, "MagicModeSelectRate()", "magic");
