@@ -63,6 +63,8 @@ public sealed class Tower50StoryTests
     public void ThePrisonerSendsTheHeroForTheGaolersKeysOnlyWhileTheGaolerHasThem(bool sent, params string[] before)
     {
         using var game = On(10, new(5, 2));
+        // The gaoler's fall is counted as a kill counts it, then his scene plays.
+        if (before.Length > 0) Zorvex_SaveLoad.Instance.AddDieMonster("Floor10_BOSS");
         foreach (var block in before) Talk(game, block);
         game.Tower.Map.LoadMap(2, new(1, 6));
 

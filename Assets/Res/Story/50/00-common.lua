@@ -37,6 +37,11 @@ function present(path)
   return CheckAllExists(path)
 end
 
+-- Whether a monster that the gates count has fallen, by its name on its floor.
+function fallen(name)
+  return string.find("|" .. var.DIE_MONSTERS .. "|", "|" .. name .. "|", 1, true) ~= nil
+end
+
 -- Takes away a scene's trigger if it is still there: a tool may have carried the hero past it.
 function disarm(trigger)
   if present("GridTrigger/" .. trigger) then Remove("GridTrigger/" .. trigger) end

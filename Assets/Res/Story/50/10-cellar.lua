@@ -1,4 +1,4 @@
-declare { OpeningSeen = "bool", ThiefFreed = "bool", JailerFallen = "bool" }
+declare { OpeningSeen = "bool", ThiefFreed = "bool" }
 
 autoblock("Opening", function()
   if var.OpeningSeen then return end
@@ -47,7 +47,7 @@ block("NPC_Floor2_Prisoner", function()
   if var.ThiefFreed then
     say("老囚犯", "典狱长倒了，小偷也放出去了。我再坐一会儿，等腿不抖了就走。")
     return
-  elseif var.JailerFallen then
+  elseif fallen("Floor10_BOSS") then
     say("老囚犯", "典狱长倒了？那串钥匙到了你手上，那两间牢房随你开。左边那个小偷，往后你少不了他。")
     return
   end
@@ -120,7 +120,6 @@ end)
 
 block("Floor10_BOSS_AFTER_DIE", function()
   disarm("Floor10_GridTrigger")
-  var.JailerFallen = true
   PlayAnimation("Smoke", {5, 1})
   say("典狱长", "钥匙……拿去吧。我看了二十年牢，就为抵一副棺材钱……到头来还差三个月。")
   refund(150, 2)
