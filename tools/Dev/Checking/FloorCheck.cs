@@ -13,7 +13,7 @@ sealed class FloorCheck(Tower tower, StoryCheck story)
            select floor.Plan.Source.Fault($"the game knows no floor {floor.Number}, and would take a save made on it for damaged"),
         .. tower.Floors.SelectMany(MissingFlightStairs),
         .. from thing in tower.Things
-           let problem = StairsProblem(thing) ?? NameProblem(thing) ?? GuardProblem(thing)
+           let problem = StairsProblem(thing) ?? NameProblem(thing) ?? GuardProblem(thing) ?? BareDoorProblem(thing)
            where problem != null
            select thing.Plan.Source.Fault(problem),
         .. Unreachable(),
@@ -58,6 +58,20 @@ sealed class FloorCheck(Tower tower, StoryCheck story)
 
     static string? GuardProblem(Thing door) => door.Guards.Index().Where(guard => guard.Item?.Listed != true)
         .Select(guard => $"the door waits for '{door.Needs[guard.Index]}', which is no monster with ADD_TO_DIE_LIST").FirstOrDefault();
+
+    // A key spent on a door should buy something: a door with nothing but bare floor on one side is a cheat.
+    string? BareDoorProblem(Thing door)
+    {
+        if (door.Lock != DoorLock.Key) return null;
+        var floor = door.Floor;
+        var open = Board.All - (floor.Walls - floor.Bricks - floor.Embers) - Bits.Of(door.Cell);
+        var occupied = Bits.Of(floor.Things.Select(thing => thing.Cell)
+            .Concat(story.Landings.Where(landing => landing.Floor == floor).Select(landing => landing.Cell))
+            .Concat(floor == start.Floor ? [start.Cell] : []));
+        foreach (var side in Board.Beside(door.Cell) & open)
+            if (!Board.Flood(Bits.Of(side), open).Meets(occupied)) return $"the door opens onto bare floor at {Board.CellAt(side)}";
+        return null;
+    }
 
     bool AreJoined(FloorModel floor, int from, int to) => Around(Board.Flood(Bits.Of(from), Passable(floor))).Has(to);
 
