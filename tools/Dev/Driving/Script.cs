@@ -70,7 +70,7 @@ public sealed partial class Script(Driver driver, TextWriter output)
 
     void Include(string path)
     {
-        if (++depth > DeepestInclude) throw new DriverException("the scripts include each other");
+        if (++depth > DeepestInclude) throw new DriverException($"the scripts include each other, or nest deeper than {DeepestInclude}");
         RunFile(path);
         depth--;
     }
