@@ -165,6 +165,20 @@ public class BoxTests
         Assert.Empty(game.Texts);
     }
 
+    [Fact]
+    public void TheSameTipToldTwiceInOneFrameIsShownTwiceAndFoldsLaterRepeats()
+    {
+        using var game = Stage.With();
+        UIManager.Instance.ShowTips("获得 金币84");
+        game.Wait(0.5f);
+        for (var kill = 0; kill < 3; kill++) UIManager.Instance.ShowTips("获得 金币84");
+        Assert.Equal(["获得 金币84", "获得 金币84", "获得 金币84"], game.Texts);
+
+        game.Wait(0.5f);
+        UIManager.Instance.ShowTips("获得 金币84");
+        Assert.Equal(3, game.Texts.Count);
+    }
+
     [Theory]
     [InlineData(0, -600, 900, 150)]
     [InlineData(0, -420, 300, 300)]

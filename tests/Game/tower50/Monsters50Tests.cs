@@ -95,6 +95,15 @@ public class Monsters50Tests
     }
 
     [Fact]
+    public void TwoMagesThatBurnOnOneStepAreToldApart()
+    {
+        using var game = new TowerFixture(50).Floor("## M / @ .. M", Mage).Start(Unshielded + "HP=2000");
+        game.Walk("R");
+        game.Expect("HP=1400");
+        Assert.Equal("受到魔法攻击，生命减少 300|受到魔法攻击，生命减少 300", game.Tips);
+    }
+
+    [Fact]
     public void TwoFatalHitsInOneStepEndTheGameOnceAndLeaveNoTimeToSave()
     {
         using var game = new TowerFixture(50).Floor("## M / @ .. M", Mage).Start(Unshielded + "HP=200");

@@ -29,10 +29,14 @@ public sealed class UIManager : SceneManager
     /// <summary>How far the tips stand above their resting place, so as to be clear of every button that can be pressed.</summary>
     public float TipsLift { get; private set; }
 
-    /// <summary>Shows a tip. The same tip, while it is still up, is shown again in the newest place instead of twice.</summary>
+    /// <summary>
+    /// Shows a tip. The same tip, while it is still up, is shown again in the newest place instead of twice; but tips told
+    /// in one frame are so many things that happened at once (a bomb's three kills, two mages' burns) and each stands.
+    /// </summary>
     public void ShowTips(string content, float timeout = TipSeconds, bool important = false)
     {
-        var tip = tipsList.Find(shown => shown.IsAlive && shown.Content == content && shown.Important == important);
+        var tip = tipsList.Find(shown => shown.IsAlive && shown.Content == content && shown.Important == important
+            && shown.ToldIn != App.Time.Frame);
         if (tip != null)
         {
             tipsList.Remove(tip);

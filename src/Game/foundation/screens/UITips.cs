@@ -43,6 +43,9 @@ public sealed class UITips : Component
     /// <summary>How often the tip has been shown: once, and once more for every time that it was shown again while up.</summary>
     public int Times { get; private set; }
 
+    /// <summary>The frame in which the tip was last shown.</summary>
+    public long ToldIn { get; private set; } = -1;
+
     public void Show(string content, Action? callback, float timeout, bool important)
     {
         tipsText.text = content;
@@ -57,6 +60,7 @@ public sealed class UITips : Component
     public void Renew(float timeout)
     {
         Times++;
+        ToldIn = App.Time.Frame;
         shownOver = App.Ui.TopModal;
         tipsText.color = tipsText.color with { A = 1 };
         background.color = background.color with { A = 1 };
