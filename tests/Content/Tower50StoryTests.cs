@@ -102,6 +102,25 @@ public sealed class Tower50StoryTests
         game.Expect("GOLD=0 10001=4 NPC_Floor7_30002_TALKED=true lock=0");
     }
 
+    /// <summary>The key merchant of floor 7 tells the hero to add up the gaol's three fights before stepping in.</summary>
+    [Theory]
+    [InlineData("ATK=33 DEF=40")]
+    [InlineData("ATK=39 DEF=40")]
+    public void TheGaolsThreeFightsCostWhatTheirLabelsAddUpToBeforeTheGateFalls(string stats)
+    {
+        using var game = On(10, new(5, 9), $"HP=3000 {stats}");
+        var battle = Zorvex_BattleManager.Instance;
+        var labels = new[] { "Floor10_1", "Floor10_2", "Floor10_BOSS" }
+            .Sum(name => battle.Cost(game.Tower.Map.Find("Monsters/" + name)!.Require<Zorvex_Monster>(), trueCost: true));
+
+        game.Tap(5, 7);
+        game.Read();
+        game.Tap(5, 3);
+        game.Tap(5, 2);
+        game.Tap(5, 1);
+        game.Expect($"HP={3000 - labels} Monsters/Floor10_BOSS=gone");
+    }
+
     [Fact]
     public void TheVampireCannotBeTouchedWhileAFireBurns()
     {
