@@ -74,10 +74,11 @@ sealed class FloorCheck(Tower tower, StoryCheck story)
         // Nor should a door stand where its sides already meet round a bare corner: it would save not even a step.
         var floorTiles = Board.All - floor.Walls - Bits.Of(door.Cell);
         var sides = Board.Beside(door.Cell) & floorTiles;
+        if (sides.Count < 2) return null;
         var corners = Board.Beside(sides) & floorTiles - Bits.Of(floor.Things.Select(thing => thing.Cell));
         var joined = Bits.Of(sides.First);
         while ((Board.Beside(Board.Beside(joined) & corners) & sides - joined) is { Any: true } more) joined |= more;
-        return sides.Count > 1 && joined.Count == sides.Count ? "the door saves no step: its sides meet round its corner" : null;
+        return joined.Count == sides.Count ? "the door saves no step: its sides meet round its corner" : null;
     }
 
     bool AreJoined(FloorModel floor, int from, int to) => Around(Board.Flood(Bits.Of(from), Passable(floor))).Has(to);
