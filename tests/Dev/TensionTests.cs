@@ -155,6 +155,21 @@ public class TensionTests
         Assert.True(thorough.Floor == "2", thorough.Report);
     }
 
+    [Fact]
+    public void TheThoroughPlayerTakesWhatIsFreeBeforeItPaysToPassBetweenTwoWardens()
+    {
+        // The gap on (2, 1) costs a share of life while both wardens stand. It lies nearer than either, but the northern one
+        // can be reached round it, and once that one falls the gap is free.
+        var tower = new TowerFixture(50) { Story = """autoblock("Opening", function() say("开场") SubItem(10051, 1) end)""" }
+            .Floor(1, "## ## N  .. ## ## ## ## ## ## ## / /\\ .. .. .. .. .. ## ## ## ## ## / ## ## S  ## ## @  ## ## ## ## ##",
+                "N: { monster: m1, name: North, SQUEEZE_ATK_RATE: 30 }", "S: { monster: m1, name: South, SQUEEZE_ATK_RATE: 30 }")
+            .Floor(2, "\\/ .. m9");
+
+        var thorough = Stop(tower, "--thorough", tower: 50);
+
+        Assert.True((thorough.Floor, thorough.Hp) == ("2", "1000"), thorough.Report);
+    }
+
     [Theory]
     [InlineData("/\\ D1 D1 D1 m0 .. T9 ##")] // the magic key opens every yellow door of the floor
     [InlineData("## ## /\\ %% m0 .. T6 ##")] // the pickaxe breaks the cracked brick beside the hero

@@ -4,8 +4,9 @@ namespace Youlei.Dev;
 enum Manner
 {
     /// <summary>
-    /// Clears everything in reach on its floor, the nearest first, then uses a tool that opens more of it, and climbs when
-    /// nothing is left there that it can take; it goes back down only when it cannot climb.
+    /// Clears everything in reach on its floor, the nearest first but a bare cell that costs life to stand on last, then uses
+    /// a tool that opens more of it, and climbs when nothing is left there that it can take; it goes back down only when it
+    /// cannot climb.
     /// </summary>
     Thorough,
 
@@ -33,6 +34,7 @@ static class PlainPlayer
                 return upgrade;
             }
             return (manner == Manner.Hasty ? Climbing(before, choices) ?? OnTheWayUp(play, before, isNew) : null)
+                ?? Nearest(before, choices.Where(after => Stays(before, after) && IsHere(before, after) && !IsToll(before, after)))
                 ?? Nearest(before, choices.Where(after => Stays(before, after) && IsHere(before, after)))
                 ?? choices.FirstOrDefault(after => Stays(before, after) && IsToolUseHere(before, after))
                 ?? Climbing(before, choices)
@@ -42,6 +44,10 @@ static class PlainPlayer
 
     // Neither a trade nor a climb to a floor not yet reached.
     static bool Stays(GameState before, GameState after) => !CarelessPlayer.IsTrade(before, after) && after.MaxFloor == before.MaxFloor;
+
+    // A step onto a bare cell that costs life: a gap between two guards or a cell in a mage's sight.
+    static bool IsToll(GameState before, GameState after) =>
+        after.Hp < before.Hp && after.Trail!.Last is { Kind: MoveKind.Go } move && before[move.Floor].Top(move.Cells[0]) == null;
 
     // A tool used on the floor where the hero stands.
     static bool IsToolUseHere(GameState before, GameState after) =>
