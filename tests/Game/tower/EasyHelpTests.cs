@@ -4,7 +4,7 @@ namespace Youlei.Tests;
 public class EasyHelpTests
 {
     const string FairysPromise = "你每到第5、10、15、20和22层，我就送些钥匙和力气上去。";
-    const string AppraisersPromise = "每打倒一位拦路的首领，押头退您一些，再搭 7 把黄钥匙。";
+    const string AppraisersPromise = "每打倒一位拦路的首领，押头退您一些，再搭 8 把黄钥匙。";
 
     [Theory]
     [InlineData(24, Difficulty.Easy, true)]
