@@ -170,6 +170,44 @@ public class TensionTests
         Assert.True((thorough.Floor, thorough.Hp) == ("2", "1000"), thorough.Report);
     }
 
+    [Fact]
+    public void TheThoroughPlayerInTheGapFightsTheWardensBeforeItStepsBackOut()
+    {
+        // The key on floor 2 lies in the gap between two wardens, and the door it opens is on floor 1. Standing in the gap,
+        // the wardens and the bare cell it came by are one step away each: a step back out, down for the potion and back in
+        // again would pay the gap's share of life twice.
+        var tower = new TowerFixture(50) { Story = """autoblock("Opening", function() say("开场") SubItem(10051, 1) end)""" }
+            .Floor(1, "## ## ## ## ## /\\ ## ## / ## .. .. .. .. @  D1 p1")
+            .Floor(2, "## ## ## ## /\\ ## ## / ## ## ## W  k1 E  ## / ## ## ## ## .. ## ## / \\/ .. .. .. .. ## ##",
+                "W: { monster: m1, name: West, SQUEEZE_ATK_RATE: 30 }", "E: { monster: m1, name: East, SQUEEZE_ATK_RATE: 30 }")
+            .Floor(3, "\\/ .. m9");
+
+        var thorough = Stop(tower, "--thorough", tower: 50);
+
+        Assert.True((thorough.Floor, thorough.Hp) == ("3", "900"), thorough.Report);
+    }
+
+    [Fact]
+    public void ThePlainPlayersSignNoLeaseWhileTheWayOnIsOpen()
+    {
+        // Signing ends the game at once, short of a win; the stairs beside the clerk lead on.
+        var tower = new TowerFixture(50)
+        {
+            Story = """
+                autoblock("Opening", function() say("开场") end)
+                block("Clerk", function() if choose("签字", "不签") == 1 then GameWin(-1) end end)
+                """,
+        }
+            .Floor(1, "## ## ## ## ## /\\ ## ## / ## ## ## ## C  .. ## ##", "C: { npc: tablet, name: Clerk }")
+            .Floor(2, "\\/ .. m9");
+
+        foreach (var manner in new[] { "--thorough", "--hasty" })
+        {
+            var stop = Stop(tower, manner, tower: 50);
+            Assert.True(stop.Floor == "2", stop.Report);
+        }
+    }
+
     [Theory]
     [InlineData("/\\ D1 D1 D1 m0 .. T9 ##")] // the magic key opens every yellow door of the floor
     [InlineData("## ## /\\ %% m0 .. T6 ##")] // the pickaxe breaks the cracked brick beside the hero

@@ -81,6 +81,10 @@ block("Floor49_GridTrigger", function()
   say("二掌柜", "大掌柜不见客。我身上披着全垒的坏账，十万笔，一笔就是一层甲。")
   say("勇者", "四角的火盆是做什么的？")
   say("二掌柜", "销账用的。……你问这个做什么？警卫！别让他靠近火盆！")
+  if var.DIFFICULT == "easy" then
+    say("一张字条从楼梯缝里塞了过来：“你押头那一笔，我在账房里替你改小了。——抄账人”")
+    refund(5000, 40)
+  end
 end)
 
 local BRAZIERS = { {0, 10}, {10, 10}, {0, 1}, {10, 1} }
@@ -118,5 +122,5 @@ block("Floor49_King_AFTER_DIE", function()
   OpenDoor("Floor49_Gate")
   PlayBgMusic("band_5", true)
   say(#var.BraziersLit == #BRAZIERS and "受缚的二掌柜" or "二掌柜", "上去吧。他会开出一个很公道的价……我当年，就是觉得公道才签的。")
-  refund(1000, 5)
+  refund(2000, 30)
 end)

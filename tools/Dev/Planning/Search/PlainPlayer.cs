@@ -17,7 +17,8 @@ enum Manner
 /// <summary>
 /// Plays as a person would, with no search: whenever it can pay for an upgrade it buys one, attack and defence in turn,
 /// and otherwise it goes about the floors in its <see cref="Manner"/>. It takes only fights that it survives and doors that
-/// it has a key for, buys and sells no keys, and stops when nothing is left that it would do.
+/// it has a key for, buys and sells no keys, takes no ending short of the goal while anything else is left, and stops when
+/// nothing is left that it would do.
 /// </summary>
 static class PlainPlayer
 {
@@ -28,6 +29,8 @@ static class PlainPlayer
         var purchases = 0;
         return CarelessPlayer.Walk(goal, MostMoves, meetAll: true, (play, before, choices, isNew) =>
         {
+            // An ending that falls short of the goal (a lease signed at the top, say) is taken only when nothing else is left.
+            if (choices.Exists(after => !FallsShort(goal, after))) choices = choices.FindAll(after => !FallsShort(goal, after));
             if (Upgrade(before, choices, purchases) is { } upgrade)
             {
                 purchases++;
@@ -41,6 +44,8 @@ static class PlainPlayer
                 ?? Nearest(before, choices.Where(after => Stays(before, after)));
         });
     }
+
+    static bool FallsShort(Goal goal, GameState game) => goal.IsFinished(game) && goal.Shortfall(game) > 0;
 
     // Neither a trade nor a climb to a floor not yet reached.
     static bool Stays(GameState before, GameState after) => !CarelessPlayer.IsTrade(before, after) && after.MaxFloor == before.MaxFloor;
@@ -89,16 +94,18 @@ static class PlainPlayer
         return outcomes.Find(after => isNew(after) && !CarelessPlayer.IsTrade(game, after));
     }
 
-    // What lies nearest to the hero by the way there: on the hero's floor first, then on the nearest floor.
+    // What lies nearest to the hero by the way there: on the hero's floor first, then on the nearest floor; of two as near,
+    // a thing before a bare cell, since a step back may lead to a game already seen and so not be offered again.
     static GameState? Nearest(GameState before, IEnumerable<GameState> choices)
     {
         var steps = StepsFrom(before.Here, before.Cell);
         return choices.MinBy(after =>
         {
             var move = after.Trail!.Last;
-            if (move.Kind != MoveKind.Go) return (int.MaxValue, 0);
+            if (move.Kind != MoveKind.Go) return (int.MaxValue, 0, 0);
             var far = Math.Abs(move.Floor.Number - before.Floor.Number);
-            return far > 0 ? (far, 0) : (0, steps[move.Cells[0]]);
+            var bare = before[move.Floor].Top(move.Cells[0]) == null ? 1 : 0;
+            return far > 0 ? (far, 0, bare) : (0, steps[move.Cells[0]], bare);
         });
     }
 
