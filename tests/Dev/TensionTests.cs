@@ -155,36 +155,25 @@ public class TensionTests
         Assert.True(thorough.Floor == "2", thorough.Report);
     }
 
-    [Fact]
-    public void TheThoroughPlayerTakesWhatIsFreeBeforeItPaysToPassBetweenTwoWardens()
+    [Theory]
+    // The gap on (2, 1) costs a share of life while both wardens stand. It lies nearer than either, but the one on (2, 2)
+    // can be reached round it, and once that one falls the gap is free.
+    [InlineData(null, "## ## W  .. ## ## ## ## ## ## ## / /\\ .. .. .. .. .. ## ## ## ## ## / ## ## E  ## ## @  ## ## ## ## ##", "1000")]
+    // The key on floor 2 lies in the gap, and the door it opens is on floor 1. Standing in the gap, the wardens and the bare
+    // cell it came by are one step away each: a step back out, down for the potion and back in again would pay twice.
+    [InlineData("## ## ## ## ## /\\ ## ## / ## .. .. .. .. @  D1 p1",
+        "## ## ## ## /\\ ## ## / ## ## ## W  k1 E  ## / ## ## ## ## .. ## ## / \\/ .. .. .. .. ## ##", "900")]
+    public void TheThoroughPlayerPaysToPassBetweenTwoWardensOnlyWhenItMust(string? below, string wardens, string hp)
     {
-        // The gap on (2, 1) costs a share of life while both wardens stand. It lies nearer than either, but the northern one
-        // can be reached round it, and once that one falls the gap is free.
-        var tower = new TowerFixture(50) { Story = """autoblock("Opening", function() say("开场") SubItem(10051, 1) end)""" }
-            .Floor(1, "## ## N  .. ## ## ## ## ## ## ## / /\\ .. .. .. .. .. ## ## ## ## ## / ## ## S  ## ## @  ## ## ## ## ##",
-                "N: { monster: m1, name: North, SQUEEZE_ATK_RATE: 30 }", "S: { monster: m1, name: South, SQUEEZE_ATK_RATE: 30 }")
-            .Floor(2, "\\/ .. m9");
+        var tower = new TowerFixture(50) { Story = """autoblock("Opening", function() say("开场") SubItem(10051, 1) end)""" };
+        var floor = 1;
+        if (below != null) tower.Floor(floor++, below);
+        tower.Floor(floor++, wardens, "W: { monster: m1, name: West, SQUEEZE_ATK_RATE: 30 }", "E: { monster: m1, name: East, SQUEEZE_ATK_RATE: 30 }")
+            .Floor(floor, "\\/ .. m9");
 
         var thorough = Stop(tower, "--thorough", tower: 50);
 
-        Assert.True((thorough.Floor, thorough.Hp) == ("2", "1000"), thorough.Report);
-    }
-
-    [Fact]
-    public void TheThoroughPlayerInTheGapFightsTheWardensBeforeItStepsBackOut()
-    {
-        // The key on floor 2 lies in the gap between two wardens, and the door it opens is on floor 1. Standing in the gap,
-        // the wardens and the bare cell it came by are one step away each: a step back out, down for the potion and back in
-        // again would pay the gap's share of life twice.
-        var tower = new TowerFixture(50) { Story = """autoblock("Opening", function() say("开场") SubItem(10051, 1) end)""" }
-            .Floor(1, "## ## ## ## ## /\\ ## ## / ## .. .. .. .. @  D1 p1")
-            .Floor(2, "## ## ## ## /\\ ## ## / ## ## ## W  k1 E  ## / ## ## ## ## .. ## ## / \\/ .. .. .. .. ## ##",
-                "W: { monster: m1, name: West, SQUEEZE_ATK_RATE: 30 }", "E: { monster: m1, name: East, SQUEEZE_ATK_RATE: 30 }")
-            .Floor(3, "\\/ .. m9");
-
-        var thorough = Stop(tower, "--thorough", tower: 50);
-
-        Assert.True((thorough.Floor, thorough.Hp) == ("3", "900"), thorough.Report);
+        Assert.True((thorough.Floor, thorough.Hp) == ($"{floor}", hp), thorough.Report);
     }
 
     [Fact]
