@@ -48,6 +48,8 @@ missing_for_virtual_display() {
 missing_for_windows_build() {
   have wine || echo wine
   have wine64 || [ -x /usr/lib/wine/wine64 ] || echo wine64
+  # The screenshots of Wine's desktop are taken with ImageMagick's import.
+  have import || echo imagemagick
 }
 
 # The validator of the Linux download's desktop entry.
