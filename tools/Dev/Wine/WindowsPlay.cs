@@ -130,7 +130,8 @@ sealed class WindowsPlay(WineDesktop wine, string program, string screenshots)
     {
         if (!Eventually(() => ReadLog().Contains(PlayLoop.Showing + scene))) return new(step, false, $"{scene} never showed");
         if (screenshot == null) return new(step, true);
-        Thread.Sleep(2000);
+        // Wine maps the window some seconds after the game has shown its first scene; before that the desktop is bare.
+        Thread.Sleep(6000);
         wine.Screenshot(Path.Combine(screenshots, screenshot));
         return new(step, true, "artifacts/wine/" + screenshot);
     }
