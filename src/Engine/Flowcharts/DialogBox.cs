@@ -47,7 +47,8 @@ public sealed class DialogBox : Component
             choices[^1].onClick.Add(() => Answer(index + 1));
         }
         advanceButton.Object.SetActive(!OffersChoice);
-        (OffersChoice ? choices[0] : advanceButton).Select();
+        // An offer comes up with its refusal selected: the key that reads on through the lines before it must not buy.
+        (OffersChoice ? choices[declining > 0 ? declining - 1 : 0] : advanceButton).Select();
         if (Get<Modal>() is { } modal) modal.cancel = declining > 0 ? choices[declining - 1] : null;
     }
 

@@ -64,6 +64,22 @@ public class FlowchartTests
         Assert.Equal(taken == 0, game.Dialog?.OffersChoice == true);
     }
 
+    [Theory]
+    [InlineData("Buy", new[] { Key.Space }, 2)]
+    [InlineData("Buy", new[] { Key.Up, Key.Space }, 1)]
+    [InlineData("Ask", new[] { Key.Space }, 1)]
+    public void AnOfferComesUpWithItsRefusalSelected(string block, Key[] keys, int taken)
+    {
+        using var game = Open(out var chart);
+        chart.ExecuteBlock(block);
+        game.Settle();
+        game.Press(Key.Enter, seconds: 2);
+
+        foreach (var key in keys) game.Press(key);
+
+        Assert.Equal(taken, chart.Variables.GetInt("Taken"));
+    }
+
     [Fact]
     public void OnlyOneAnswerMayDecline()
     {
