@@ -122,7 +122,7 @@ block("Floor10_BOSS_AFTER_DIE", function()
   disarm("Floor10_GridTrigger")
   PlayAnimation("Smoke", {5, 1})
   say("典狱长", "钥匙……拿去吧。我看了二十年牢，就为抵一副棺材钱……到头来还差三个月。")
-  refund(150, 2)
+  refund(450, 2)
   if present("Doors/Floor10_Gate") then OpenDoor("Floor10_Gate") end
   PlayBgMusic("band_1", true)
   AddNotepad(2)
