@@ -141,6 +141,21 @@ public class TensionTests
         Assert.Equal(("2", "1200"), (thorough.Floor, thorough.Hp));
     }
 
+    [Theory]
+    // A new game starts on (5, 0). The potion behind the door on (4, 0) can be had by the way round through the row above,
+    // so a person keeps the key.
+    [InlineData("## ## ## .. .. k1 ## / ## ## ## p1 D1 @  /\\", 1)]
+    // Here the door is the only way to the potion.
+    [InlineData("## ## ## ## ## k1 ## / ## ## ## p1 D1 @  /\\", 0)]
+    public void TheThoroughPlayerSpendsNoKeyOnADoorThatLeadsNowhereNew(string floor, int keysLeft)
+    {
+        var tower = new TowerFixture(24).Floor(floor).Floor(1, "\\/ .. m9");
+
+        var thorough = Stop(tower, "--thorough");
+
+        Assert.True(Regex.IsMatch(thorough.Report, $@"STUCK at floor 1 with HP 1200, .* keys {keysLeft}/"), thorough.Report);
+    }
+
     [Fact]
     public void ThePlainPlayerStepsBackOutOfADeadEndBesideAMonsterThatCannotFallBack()
     {

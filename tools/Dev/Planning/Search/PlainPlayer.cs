@@ -17,7 +17,7 @@ enum Manner
 /// <summary>
 /// Plays as a person would, with no search: whenever it can pay for an upgrade it buys one, attack and defence in turn,
 /// and otherwise it goes about the floors in its <see cref="Manner"/>. It takes only fights that it survives and doors that
-/// it has a key for, buys and sells no keys, takes no ending short of the goal while anything else is left, and stops when
+/// it has a key for and that lead somewhere new, buys and sells no keys, takes no ending short of the goal while anything else is left, and stops when
 /// nothing is left that it would do.
 /// </summary>
 static class PlainPlayer
@@ -31,6 +31,7 @@ static class PlainPlayer
         {
             // An ending that falls short of the goal (a lease signed at the top, say) is taken only when nothing else is left.
             if (choices.Exists(after => !FallsShort(goal, after))) choices = choices.FindAll(after => !FallsShort(goal, after));
+            choices = choices.FindAll(after => !IsIdleDoor(before, after));
             if (Upgrade(before, choices, purchases) is { } upgrade)
             {
                 purchases++;
@@ -53,6 +54,15 @@ static class PlainPlayer
     // A step onto a bare cell that costs life: a gap between two guards or a cell in a mage's sight.
     static bool IsToll(GameState before, GameState after) =>
         after.Hp < before.Hp && after.Trail!.Last is { Kind: MoveKind.Go } move && before[move.Floor].Top(move.Cells[0]) == null;
+
+    // A door whose every side can be reached without it leads nowhere new, so a person keeps the key.
+    static bool IsIdleDoor(GameState before, GameState after)
+    {
+        if (after.Trail!.Last is not { Kind: MoveKind.Go } move || move.Floor.Number != before.Floor.Number) return false;
+        var (floor, cell) = (before.Here, move.Cells[0]);
+        if (floor.Top(cell) is not { Kind: EntityKind.Door }) return false;
+        return !(Board.Beside(Bits.Of(cell)) - floor.Walls - floor.Reach - Board.Beside(floor.Reach)).Any;
+    }
 
     // A tool used on the floor where the hero stands.
     static bool IsToolUseHere(GameState before, GameState after) =>
