@@ -27,6 +27,11 @@ public sealed class UISetting : Component
         SceneManager.Find<TowerGame>()?.Map.RedrawMonsterCostSoon();
     }
 
+    /// <summary>A click on a switch's row, beside the switch itself, turns it too.</summary>
+    public void FlipBattleTip() => SetBattleTip(!BattleManager.showBattleUI);
+
+    public void FlipLinjie() => SetLinjie(!BattleManager.showLinjie);
+
     public void OnMusicVolumeSlideChanged() => SceneManager.Find<AudioFacade>()?.GlobalMusicVolume = musicVolumeSlide.value;
 
     public void OnSoundVolumeSlideChanged() => SceneManager.Find<AudioFacade>()?.GlobalSoundsVolume = soundVolumeSlide.value;

@@ -88,6 +88,19 @@ public class MenuTests
         Assert.NotNull(game.Locate("@Battle/Toggle_Off"));
     }
 
+    [Fact]
+    public void ASwitchTurnsAlsoWhenItsWordsAreClicked()
+    {
+        using var game = Menus.AtStartMenu();
+        game.Click("设置");
+        var before = game.Locate("@Battle/Toggle_On") != null;
+
+        game.Click("战斗画面");
+        Assert.Equal(!before, game.Locate("@Battle/Toggle_On") != null);
+        game.Click("在24层塔中逐回合演示战斗");
+        Assert.Equal(before, game.Locate("@Battle/Toggle_On") != null);
+    }
+
     [Theory]
     [InlineData(24, "魔改模式")]
     [InlineData(50, "上古模式")]
