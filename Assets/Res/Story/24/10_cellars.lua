@@ -77,7 +77,7 @@ block("NPC_Floor2_OldKnight", function()
     say("老骑士", "我的剑掉在第3层的水牢里，盾丢在第5层。腿脚不行了，你捡着就归你。")
   end
   say("老骑士", "黄钥匙要省着用。第8层的钥匙婆婆倒是卖钥匙，可她门前盘着一条大蛇，没点本事见不着她。")
-  say("老骑士", "我当年见门就开，结果困在了第7层。第6层楼梯口还站着个锈甲兵，攻击不过五十六，砍他一宿也只冒火星。")
+  say("老骑士", "我当年见门就开，到第7层钥匙就用光了，只好退回来。第6层楼梯口还站着个锈甲兵，防御五十六，你的攻击要是不过五十六，砍他一宿也只冒火星。")
   -- At attack 95 to 105 he strikes 6 or 7 times: 267 less the hero's defence, 1,180 to 1,590 life at a defence of 40 to
   -- 70. No hero meets him with the defence to make his blows magic at rate 1.0 or 0.8; at 0.5, past a defence of 133,
   -- they cost 267 each, 1,600 to 1,870, so the warning holds in every difficulty.
