@@ -80,6 +80,19 @@ public class StartSceneTests
     }
 
     [Fact]
+    public void TheKeysThatChoseToWatchTheCrawlDoNotSkipItButEscapeDoes()
+    {
+        using var game = Menus.AtStartMenu();
+        game.ClickThrough("开始游戏", "观看剧情");
+        game.Keys(Key.Space, Key.Enter);
+        game.Wait(2);
+        Assert.True(game.Shows("跳过"));
+
+        game.Keys(Key.Escape);
+        Assert.NotNull(game.Locate("@24_classic"));
+    }
+
+    [Fact]
     public void ASkippedCrawlStartsFromItsTopTheNextTime()
     {
         using var game = Menus.AtStartMenu();
