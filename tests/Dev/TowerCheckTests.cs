@@ -46,6 +46,7 @@ public class TowerCheckTests
     [InlineData("{ monster: m1, name: Floor2_m1_2_0, ADD_TO_DIE_LIST: true }", Hall, @"\/ .. m1 /\", "also used on floor 2")]
     [InlineData("{ item: p1 }", @".. D1 .. A  .. .. .. /\", @"\/ .. .. /\", "the door opens onto bare floor at (0, 1)")]
     [InlineData("{ item: p1 }", @".. .. .. A  .. .. .. /\ / D1 .. ## ## .. .. .. ..", @"\/ .. .. /\", "the door saves no step")]
+    [InlineData("{ item: p1 }", @"D1 .. .. A  .. .. .. /\ / .. ## .. .. .. .. .. .. / .. .. .. .. .. .. .. ..", @"\/ .. .. /\", "the door buys only steps")]
     public void AFaultOfAFloorIsFound(string entity, string hall, string above, string problem) =>
         Assert.Contains(Faults(entity, "", hall, above), fault => fault.Contains(problem));
 

@@ -78,7 +78,16 @@ sealed class FloorCheck(Tower tower, StoryCheck story)
         var corners = Board.Beside(sides) & floorTiles - Bits.Of(floor.Things.Select(thing => thing.Cell));
         var joined = Bits.Of(sides.First);
         while ((Board.Beside(Board.Beside(joined) & corners) & sides - joined) is { Any: true } more) joined |= more;
-        return joined.Count == sides.Count ? "the door saves no step: its sides meet round its corner" : null;
+        if (joined.Count == sides.Count) return "the door saves no step: its sides meet round its corner";
+
+        // Nor where a longer way joins its sides over open floor that no monster taxes (a mage's reach, a gap between two
+        // wardens): the key would buy a few steps and nothing else.
+        var things = floor.Things.Where(thing => thing.Kind is not (EntityKind.Item or EntityKind.StepTrigger)).ToList();
+        var taxing = Bits.Of(things.Where(thing => thing.Kind == EntityKind.Monster && thing.Magic + thing.Squeeze > 0).Select(thing => thing.Cell));
+        var bare = floorTiles - Bits.Of(things.Select(thing => thing.Cell));
+        if ((sides - bare).Any) return null;
+        var reached = Board.Flood(Bits.Of(sides.First), bare - Board.Beside(taxing) | Bits.Of(sides.First));
+        return (sides - Around(reached)).Any ? null : "the door buys only steps: open floor already joins its sides";
     }
 
     bool AreJoined(FloorModel floor, int from, int to) => Around(Board.Flood(Bits.Of(from), Passable(floor))).Has(to);
