@@ -53,8 +53,8 @@ public sealed class DialogBox : Component
     }
 
     /// <summary>
-    /// Takes the box away. For a moment its place still keeps the pointer from what lies beneath, so that the clicks of a
-    /// player who reads on quickly do not land on the screen that the box leaves behind.
+    /// Takes the box away. For a moment its place still keeps the pointer and the keys from what lies beneath, so that the
+    /// clicks and presses of a player who reads on quickly do not land on the screen that the box leaves behind.
     /// </summary>
     internal void Close()
     {

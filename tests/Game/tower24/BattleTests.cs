@@ -96,4 +96,21 @@ public class BattleTests
         game.Walk("R");
         game.Expect($"HP={left}");
     }
+
+    [Fact]
+    public void TheKeyThatReadsOnThroughTheFairyDoesNotAlsoPickARate()
+    {
+        var story = "block('Floor3_Enter', function() if GetMagicModeRate() == 0 then say('仙子', '选一个吧。') MagicModeSelectRate() end end)";
+        using var game = new TowerFixture(24) { Mode = Difficulty.Magic, Story = story }.Floor(3, "@ ..").Start();
+        Assert.True(game.Shows("选一个吧"));
+
+        // A second press hard on the heels of the one that ends the line is that reader's, not an answer.
+        game.Press(Key.Space, settle: false);
+        game.RunFrames(GameTime.Frames(0.1f));
+        game.Press(Key.Space);
+        Assert.Equal(0, GameManager.Instance.GetMagicModeRate());
+
+        game.Press(Key.Space);
+        Assert.Equal(100, GameManager.Instance.GetMagicModeRate());
+    }
 }
