@@ -32,5 +32,17 @@ public sealed class UIMonsterCost : Component
         linjieText.text = nextATK.ToString(CultureInfo.InvariantCulture);
     }
 
-    public void UpdatePosition(Vector2 pos) => bg.Position = App.Scene.MainCamera!.WorldToScreen(pos);
+    /// <summary>
+    /// Puts the label over that point of the world. Words wider than a cell are kept on the map, which the camera centres,
+    /// so that a monster on the edge column does not lose the ends of its label to the window's edge.
+    /// </summary>
+    public void UpdatePosition(Vector2 pos)
+    {
+        var camera = App.Scene.MainCamera!;
+        var at = camera.WorldToScreen(pos);
+        var edge = camera.WorldToScreen(camera.Object.Position + new Vector2(FloorPlan.Size / 2f, 0)).X;
+        var room = edge - (numText.Object.ActiveSelf ? numText.ContentSize.X / 2 : 0);
+        if (room > 0) at = at with { X = Math.Clamp(at.X, -room, room) };
+        bg.Position = at;
+    }
 }

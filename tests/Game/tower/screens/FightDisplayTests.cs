@@ -46,6 +46,33 @@ public class FightDisplayTests
         Assert.InRange(label.Y - top, 0, 0.1f);
     }
 
+    [Theory]
+    [InlineData(24)]
+    [InlineData(50)]
+    public void WordsWiderThanACellStayOnTheMapAtItsEdges(int tower)
+    {
+        using var game = new TowerFixture(tower) { Surroundings = ".." }
+            .Floor("W .. .. .. .. M @ .. .. .. E", "W: { monster: m9, name: West }", "M: { monster: m9, name: Middle }",
+                "E: { monster: m9, name: East }").Start();
+
+        game.ClickThrough("开启显伤[∞]", "确定");
+
+        var camera = game.App.Scene.MainCamera!;
+        var foes = game.Tower.Map.Foes().ToDictionary(monster => monster.Object.Name);
+        var mapLeft = foes["West"].Object.Position.X - 0.5f;
+        (float From, float To) Words(Foe monster)
+        {
+            var (at, half) = (monster.monsterCost!.bg.Position, monster.monsterCost.numText.ContentSize.X / 2);
+            return (camera.ScreenToWorld(at - new Vector2(half, 0)).X - mapLeft, camera.ScreenToWorld(at + new Vector2(half, 0)).X - mapLeft);
+        }
+        var (west, middle, east) = (Words(foes["West"]), Words(foes["Middle"]), Words(foes["East"]));
+
+        Assert.True(middle.From < 5 && middle.To > 6, $"the words are wider than a cell: {middle}");
+        Assert.Equal(5.5f, (middle.From + middle.To) / 2, 0.01f);
+        Assert.InRange(west.From, -0.01f, 0.1f);
+        Assert.InRange(east.To, FloorPlan.Size - 0.1f, FloorPlan.Size + 0.01f);
+    }
+
     [Fact]
     public void AFightThatNoRiseShortensShowsItsCostAlone()
     {
