@@ -5,11 +5,12 @@ public sealed class UIHandbook : HandbookWindow<Monster>
 {
     protected override string Gain(Monster monster) => $"{monster.DROP_GOLD}金币·{monster.DROP_EXP}经验";
 
-    /// <summary>A cost that holds damage dealt once per fight says so.</summary>
+    /// <summary>
+    /// The blood suckers' cost says what it holds. A magic attacker's is named like any other: its row's attack is already
+    /// marked 魔攻, and "魔法伤害" before the whole cost would read as its magic part alone.
+    /// </summary>
     protected override string DamageName(Monster monster) =>
-        monster.monsterId is Monsters24.SoulMage or Monsters24.WhiteWarrior ? "吸血伤害 "
-        : monster.Get<MagicMonster>() is { MAGIC_ATK: > 0 } ? "魔法伤害 "
-        : base.DamageName(monster);
+        monster.monsterId is Monsters24.SoulMage or Monsters24.WhiteWarrior ? "吸血伤害 " : base.DamageName(monster);
 
     protected override void Describe(SceneObject row, Monster monster)
     {

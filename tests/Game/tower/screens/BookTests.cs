@@ -84,7 +84,7 @@ public class BookTests
     }
 
     [Fact]
-    public void ARowSaysWhenItsCostHoldsMagicAndHintsNothingThatNoRiseWouldChange()
+    public void AMagicAttackersCostIsNamedAsAWholeAndHintsNothingThatNoRiseWouldChange()
     {
         using var game = new TowerFixture(24).Floor(
             "@ A B",
@@ -93,8 +93,8 @@ public class BookTests
         game.Give(Items24.Handbook);
         game.ClickThrough("开启显伤", "确定", "手册");
 
-        Assert.Equal(("魔法伤害 80", "1回合", ""), (Row(game, "术士", "cost"), Row(game, "术士", "turn"), Row(game, "术士", "xianshang")));
-        Assert.Equal(("魔法伤害 70", "再提高3攻击，可以减少1回合，10点伤害"), (Row(game, "巫师", "cost"), Row(game, "巫师", "xianshang")));
+        Assert.Equal(("伤害 80", "1回合", ""), (Row(game, "术士", "cost"), Row(game, "术士", "turn"), Row(game, "术士", "xianshang")));
+        Assert.Equal(("伤害 70", "再提高3攻击，可以减少1回合，10点伤害"), (Row(game, "巫师", "cost"), Row(game, "巫师", "xianshang")));
     }
 
     [Theory]
