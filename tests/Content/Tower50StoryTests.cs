@@ -176,19 +176,23 @@ public sealed class Tower50StoryTests
     }
 
     [Theory]
-    [InlineData("10003=1", "10003=1", "hidden")]
-    [InlineData("10003=2", "10003=1", "0,3")]
-    [InlineData("10003=1 Floor19_Unlocked=true", "10003=0", "0,3")]
-    public void TheStairsKeySpentInTheChapelIsAdvancedFromFloor24(string hero, string keys, string spareKey)
+    [InlineData("10003=1", "10003=1", "hidden", "已经支给你了")]
+    [InlineData("10003=2", "10003=1", "0,3", "先挪给你")]
+    [InlineData("10003=1 Floor19_Unlocked=true", "10003=0", "0,3", null)]
+    public void TheStairsKeySpentInTheChapelIsAdvancedFromFloor24(string hero, string keys, string spareKey, string? hermitAfter)
     {
         using var game = On(16, new(2, 3), hero);
         game.Walk("L");
         game.Read();
         game.Expect(keys);
+        var heard = Hear(game, "NPC_Floor16_Hermit");
 
         game.Tower.Map.LoadMap(24, new(9, 10));
 
         game.Expect($"Items/Floor24_k3_0_3={spareKey}");
+        // The hermit speaks of floor 24's key as it stands: promised, advanced, or no longer needed.
+        string[] promises = ["已经支给你了", "先挪给你"];
+        Assert.Equal(hermitAfter, heard.Skip(2).SingleOrDefault() is { } line ? promises.Single(line.Contains) : null);
     }
 
     [Fact]

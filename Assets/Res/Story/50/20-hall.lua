@@ -1,4 +1,4 @@
-declare { Floor19_Unlocked = "bool", Floor17_TabletRead = "bool" }
+declare { Floor19_Unlocked = "bool", Floor17_TabletRead = "bool", Floor16_KeyAdvanced = "bool" }
 
 tablet("NPC_Floor11_Tablet", 11, "“寄售：旧盾一面，虫吃鼠咬，光板没毛，据称能挡魔法。凭票取赎。当票由朝奉收存于水下死当库。”")
 
@@ -45,7 +45,12 @@ merchant("NPC_Floor15_30002", 160, "蓝钥匙两把，一百六十金币。礼�
 block("NPC_Floor16_Hermit", function()
   AddNotepad(15)
   say("守堂人", "连神像都被人当掉了，只剩蓝门后那枚十字架。带上它，对兽人和吸血鬼，你的攻击能翻一倍。")
-  say("守堂人", "红门后是最后一瓶圣水。喝的人越强，它回的血越多，所以能晚喝就晚喝。第19层的楼梯也锁着红门；你若在这儿把红钥匙用光了，我只好把第24层那把先挪给你。")
+  say("守堂人", "红门后是最后一瓶圣水。喝的人越强，它回的血越多，所以能晚喝就晚喝。")
+  if var.Floor16_KeyAdvanced then
+    say("守堂人", "第24层那把红钥匙已经支给你了。第19层楼梯上的红门，就指望它了。")
+  elseif not var.Floor19_Unlocked then
+    say("守堂人", "第19层的楼梯也锁着红门。你若在这儿把红钥匙用光了，我只好把第24层那把先挪给你。")
+  end
 end)
 
 -- Floor 19's key is the only red one below its door, so a hero who spends it here is advanced the next one.
@@ -53,6 +58,7 @@ block("Floor16_D3_1_3_OPEN", function()
   if var.Floor19_Unlocked or GetItem(RED_KEY) > 0 then return end
   say("守堂人", "红钥匙用光了？第19层的楼梯也锁着红门呢。罢了，第24层存着一把，我替你先支出来。到了那儿，可就没有了。")
   SetActiveInOtherFloor(24, "Items/Floor24_k3_0_3", false)
+  var.Floor16_KeyAdvanced = true
   AddItem(RED_KEY, 1)
   ShowPopTips("获得 红钥匙")
 end)
@@ -78,14 +84,16 @@ block("Floor20_GridTrigger", function()
   say("吸血鬼", "没有黎明的这十年，真是我一生中最好的日子。只要这四盆长明火还烧着，谁也碰不到我。")
 end)
 
--- Each fire put out wakes the servant beside it.
+-- Each fire put out wakes the servant beside it, who falls on the hero before he can strike; the fire says so, since the
+-- handbook cannot show a servant still in the dark.
 local FIRES = { {1, 7}, {9, 7}, {1, 3}, {9, 3} }
+local SERVANTS = { "催债鸦", "催债鸦", "兽人力士", "兽人力士" }
 local ALL_FIRES = "NPC/NPC_Floor20_Candle1|NPC/NPC_Floor20_Candle2|NPC/NPC_Floor20_Candle3|NPC/NPC_Floor20_Candle4"
 
 for number, heroCell in ipairs(FIRES) do
   local fire, servant = "NPC_Floor20_Candle" .. number, "Floor20_" .. number
   block(fire, function()
-    say("火盆里烧的是一沓沓借据。暗处有什么正盯着你的手。")
+    say("火盆里烧的是一沓沓借据。暗处有只" .. SERVANTS[number] .. "正盯着你的手：火一灭，它就会扑上来，抢在你前头出手。")
     if choose("扑灭它", decline("先不动")) ~= 1 then return end
     leave("NPC/" .. fire)
     FadeIn("Monsters/" .. servant, 0.3)
