@@ -5,7 +5,7 @@ namespace Youlei.Offline;
 /// <summary>What the stand-in server's store offers.</summary>
 static class OfflineStock
 {
-    public const string Help = "离线商城：魔晶只保存在本机，不涉及真实付费。\n道具买下立即生效。";
+    public const string Help = "离线商城：魔晶记在本机登录的账号上，不涉及真实付费。\n道具买下立即生效。";
 
     const string Pictures = "Sprites/UI/store/";
     const int AdvertId = 101;
