@@ -9,7 +9,7 @@ static class Looking
         public string Tips => string.Join('|', game.Shown<UITips>().Select(tip => tip.tipsText.PlainText));
 
         /// <summary>How often a tip on show has been told, counting the times that it was folded into itself.</summary>
-        public int TimesTold(string tip) => game.Shown<UITips>().Where(shown => shown.tipsText.PlainText == tip).Sum(shown => shown.Times);
+        public int TimesTold(string tip) => game.Shown<UITips>().Where(shown => shown.Content == tip).Sum(shown => shown.Times);
 
         /// <summary>The components of a kind on all shown elements, in drawing order.</summary>
         public IEnumerable<T> Shown<T>() where T : Component => game.App.Ui.Elements().Select(element => element.Get<T>()).OfType<T>();

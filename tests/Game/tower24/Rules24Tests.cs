@@ -65,6 +65,20 @@ public class Rules24Tests
         Assert.Equal(tips, game.Tips);
     }
 
+    [Fact]
+    public void TwoLikePickupsInARowAreCountedInTheirOneTip()
+    {
+        using var game = new TowerFixture(24).Floor("@ A B C",
+            "A: { item: k1, ITEMID: 0, DEF: 15, tips: 防御 +15 }", "B: { item: k1, ITEMID: 0, DEF: 15, tips: 防御 +15 }",
+            "C: { item: k1, ITEMID: 0, ATK: 5, tips: 攻击 +5 }").Start();
+
+        game.Walk("RR");
+        Assert.Equal("防御 +15 ×2", game.Tips);
+        game.Walk("R");
+        Assert.Equal("防御 +15 ×2|攻击 +5", game.Tips);
+        game.Expect("DEF=40 ATK=15");
+    }
+
     [Theory]
     [InlineData(-5, "HeartGoblet", "")]
     [InlineData(-4, "FireGoblet", "")]

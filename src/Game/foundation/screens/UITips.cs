@@ -37,7 +37,9 @@ public sealed class UITips : Component
     /// <summary>Whether a window opened after the tip hides it.</summary>
     public bool Covered { get; private set; }
 
-    public string Content => tipsText.text;
+    /// <summary>What the tip was told, without the count that it shows once told more than once.</summary>
+    public string Content { get; private set; } = "";
+
     public bool Important { get; private set; }
 
     /// <summary>How often the tip has been shown: once, and once more for every time that it was shown again while up.</summary>
@@ -48,18 +50,22 @@ public sealed class UITips : Component
 
     public void Show(string content, Action? callback, float timeout, bool important)
     {
-        tipsText.text = content;
+        Content = content;
         Important = important;
         if (important) (tipsText.color, tipsText.fontSize) = (Color.Red, ImportantSize);
-        background.Object.Size = Vector2.Max(background.Object.Size, tipsText.ContentSize + Padding);
         onFaded = callback;
         Renew(timeout);
     }
 
-    /// <summary>Shows the tip at full strength again, for another time-out.</summary>
+    /// <summary>
+    /// Shows the tip at full strength again, for another time-out. A tip told again counts the times, so that two keys picked
+    /// up one after the other do not read as one.
+    /// </summary>
     public void Renew(float timeout)
     {
         Times++;
+        tipsText.text = Times > 1 ? $"{Content} ×{Times}" : Content;
+        background.Object.Size = Vector2.Max(background.Object.Size, tipsText.ContentSize + Padding);
         ToldIn = App.Time.Frame;
         shownOver = App.Ui.TopModal;
         tipsText.color = tipsText.color with { A = 1 };
