@@ -102,6 +102,20 @@ public sealed class Tower50StoryTests
         game.Expect("GOLD=0 10001=4 NPC_Floor7_30002_TALKED=true lock=0");
     }
 
+    [Theory]
+    [InlineData("", "把三场的伤害加起来看看", true)]
+    [InlineData("DIE_MONSTERS=Floor10_BOSS", "我就不多嘴了", false)]
+    public void TheKeyMerchantsWarningAboutTheGaolIsNotGivenOnceTheWardenHasFallen(string fallen, string farewell, bool noted)
+    {
+        using var game = On(7, new(6, 0), $"GOLD=45 {Items50.Notepad}=1 {fallen}");
+        Talk(game, "NPC_Floor7_30002");
+
+        game.Click("付 45 金币");
+
+        Assert.Contains(farewell, game.Dialog!.lineText.PlainText);
+        Assert.Equal(noted, Zorvex_NotepadManager.Instance.activeIndexes.Contains(9));
+    }
+
     /// <summary>The key merchant of floor 7 tells the hero to add up the gaol's three fights before stepping in.</summary>
     [Theory]
     [InlineData("ATK=33 DEF=40")]

@@ -76,7 +76,8 @@ function pay(price)
   return false
 end
 
--- A merchant with one thing to sell, who packs up once it is sold.
+-- A merchant with one thing to sell, who packs up once it is sold. His farewell may be a function, for a hint that can
+-- come too late: it gives the line to say and the notepad entry to add, or no entry.
 function merchant(name, price, pitch, deliver, farewell, note)
   block(name, function()
     say("商人", pitch)
@@ -84,8 +85,10 @@ function merchant(name, price, pitch, deliver, farewell, note)
     var[name .. "_TALKED"] = true
     deliver()
     PlaySound("item")
-    AddNotepad(note)
-    say("商人", farewell)
+    local line, entry = farewell, note
+    if type(farewell) == "function" then line, entry = farewell() end
+    if entry then AddNotepad(entry) end
+    say("商人", line)
     leave("NPC/" .. name)
   end)
 end
