@@ -86,6 +86,9 @@ public sealed class Tower50StoryTests
         }
         else Talk(game, "NPC_Floor6_30002", answer);
         game.Expect($"GOLD={gold} 10002=0 NPC_Floor6_30002_TALKED=false NPC/NPC_Floor6_30002=10,2 lock=0");
+        // A purse too light is told once the dialog has gone.
+        game.RunFrames(30);
+        Assert.Equal(gold < 30 ? ["金币不足"] : [], game.Shown<UITips>().Where(tip => !tip.Covered).Select(tip => tip.Content));
     }
 
     [Fact]

@@ -47,7 +47,7 @@ block("Floor30_GridTrigger", function()
   disarm("Floor30_GridTrigger")
   PlayBgMusic("boss", true)
   PlaySound("rumble")
-  say("刻满账目的石板轰隆隆立了起来，垒成一个巨人。")
+  say("石板垒成的巨人轰隆隆转过身来，每一块石板上都刻满了账目。")
   say("总账巨像", "查：来客一名。踩坏地砖若干，擅饮伤药若干，殴伤本号伙计若干。合计……拿命来抵。")
 end)
 

@@ -39,7 +39,7 @@ block("Floor35_BOSS_AFTER_DIE", function()
 end)
 
 block("NPC_Floor35_30003", function()
-  say("小偷", (present("Monsters/Floor35_BOSS") and "小声点，那位储户正打盹呢。" or "好家伙，你把储户都办了？") .. "这堵墙我掏了三天，就差最后一脚。")
+  say("小偷", (present("Monsters/Floor35_BOSS") and "小声点，别惊动那位储户。" or "好家伙，你把储户都办了？") .. "这堵墙我掏了三天，就差最后一脚。")
   PlaySound("rumble")
   OpenDoor("Floor35_Wall")
   wait(0.5)
