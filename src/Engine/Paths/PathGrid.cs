@@ -3,6 +3,10 @@ namespace Youlei.Engine;
 public interface IPathNode
 {
     bool IsWalkable { get; }
+
+    /// <summary>Whether a path may end here but not pass through: the cell can be aimed at, not crossed.</summary>
+    bool IsEndOnly => false;
+
     float Weighting { get; }
     Vector2 WorldPosition { get; }
 }
@@ -54,7 +58,7 @@ public class PathGrid : Component
             foreach (var step in Steps)
             {
                 var next = cell + step;
-                if (!Contains(next) || !this[next].IsWalkable) continue;
+                if (!Contains(next) || !this[next].IsWalkable || this[next].IsEndOnly && next != end) continue;
                 var cost = best[cell].Cost + 1 + this[next].Weighting * WeightingInfluence;
                 if (best.TryGetValue(next, out var known) && known.Cost <= cost) continue;
                 best[next] = (cost, cell);

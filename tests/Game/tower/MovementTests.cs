@@ -140,6 +140,24 @@ public class MovementTests
         game.Expect($"floor={fixture.Entrance} cell=2,0 HP=1000 lock=0");
     }
 
+    /// <summary>A loose wall stands at (1, 0); a way round it, or none, lies above.</summary>
+    [Theory]
+    [InlineData(24, "eventName: 0", ".. .. ..", 2, "cell=2,0 Doors/Loose=1,0")]
+    [InlineData(50, "DoorId: 10007, eventName: NONE", ".. .. ..", 2, "cell=2,0 Doors/Loose=1,0")]
+    [InlineData(24, "eventName: 0", "## ## ##", 2, "cell=0,0 Doors/Loose=1,0")]
+    [InlineData(50, "DoorId: 10007, eventName: NONE", "## ## ##", 2, "cell=0,0 Doors/Loose=1,0")]
+    [InlineData(24, "eventName: 0", "## ## ##", 1, "cell=0,0 Doors/Loose=gone")]
+    [InlineData(50, "DoorId: 10007, eventName: NONE", "## ## ##", 1, "cell=0,0 Doors/Loose=gone")]
+    public void AClickedWalkTakesALooseWallForAWallUnlessItIsAimedAt(int tower, string door, string above, int x, string outcome)
+    {
+        using var game = new TowerFixture(tower).Floor($"{above} / @ L ..", $"L: {{ door: D1, name: Loose, {door} }}").Start();
+
+        game.Tap(x, 0);
+
+        game.Expect($"{outcome} lock=0");
+        Assert.False(game.IsOpen<UIConfirmBox>());
+    }
+
     [Theory]
     [InlineData(24)]
     [InlineData(50)]

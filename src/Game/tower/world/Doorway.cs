@@ -17,6 +17,12 @@ public abstract class Doorway : MapEntity
 
     public void DestoryDoor() => Object.Destroy();
 
+    /// <summary>
+    /// Whether it looks like the wall around it: a walk aimed elsewhere goes round it as round a wall, so that a tap does not
+    /// find a secret for the player. Aimed at, or walked into, it gives way as it always does.
+    /// </summary>
+    public virtual bool PassesForWall => false;
+
     /// <summary>Opens if the door's condition holds.</summary>
     protected abstract void Try();
 

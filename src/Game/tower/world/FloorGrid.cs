@@ -95,6 +95,7 @@ public abstract class FloorGrid : PathGrid
                 Layers.Doors or Layers.Monsters => BlockerWeighting,
                 _ => OtherWeighting,
             };
+            tile.IsEndOnly = layer == Layers.Doors && entity.Get<Doorway>() is { PassesForWall: true };
             if (layer != Layers.Stairs) tile.Entity = entity;
         }
     }

@@ -10,6 +10,9 @@ public sealed class GameTile(Cell index, Vector2 position, bool isWalkable) : IP
     /// <summary>Above 0 on an occupied cell.</summary>
     public float Weighting { get; set; }
 
+    /// <summary>Set under a door that passes for a wall: a walk may push at it, but not find its way through it unasked.</summary>
+    public bool IsEndOnly { get; set; }
+
     /// <summary>What stands here. One that has been destroyed or hidden is gone at once, ahead of the next rebuild.</summary>
     public SceneObject? Entity
     {

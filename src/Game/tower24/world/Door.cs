@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Youlei.Game;
 
 public sealed class Door : Doorway
@@ -20,6 +22,10 @@ public sealed class Door : Doorway
 
     /// <summary>The story variable that opens the doors of a condition, or null when there is no such condition.</summary>
     public static string? FlagOf(string eventName) => StoryDoors.TryGetValue(eventName, out var door) ? door.Flag : null;
+
+    /// <summary>A door that opens for anyone is a loose stretch of wall.</summary>
+    public override bool PassesForWall =>
+        !isEvent && int.TryParse(eventName, NumberStyles.Integer, CultureInfo.InvariantCulture, out var keyId) && keyId == Free;
 
     public void CheckEvent(string eventName)
     {

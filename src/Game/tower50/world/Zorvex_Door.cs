@@ -8,6 +8,9 @@ public sealed class Zorvex_Door : Doorway
     /// <summary>The kinds of door that no key opens: a gate and a grille.</summary>
     const int Gate = 10004, Grille = 10005;
 
+    /// <summary>The kind of door that looks like the wall and opens at a push.</summary>
+    public const int Secret = 10007;
+
     /// <summary>The kind of door, by its key's id.</summary>
     public int DoorId;
 
@@ -23,6 +26,8 @@ public sealed class Zorvex_Door : Doorway
     public string TRIGGER_EVENT_NAME = "";
 
     Action? release;
+
+    public override bool PassesForWall => DoorId == Secret;
 
     public void CheckEvent(DoorEvents eventName)
     {

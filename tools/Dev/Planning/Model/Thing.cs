@@ -28,6 +28,7 @@ sealed class Thing
             .Select(raise => (raise.Flag, new Figures(raise.HP, raise.ATK, raise.DEF, raise.Exp, raise.Gold)))];
         if (Kind == EntityKind.Door) (Lock, Needs) = tower.Is50 ? ReadLock50() : ReadLock24();
         if (Lock == DoorLock.Key) KeyId = plan.Fields.Scalar(Needs[0]).Int;
+        PassesForWall = Kind == EntityKind.Door && (tower.Is50 ? Id == Zorvex_Door.Secret : Lock == DoorLock.Free);
     }
 
     public EntityPlan Plan { get; }
@@ -69,6 +70,9 @@ sealed class Thing
     public IReadOnlyList<string> Needs { get; } = [];
 
     public int KeyId { get; }
+
+    /// <summary>A door that looks like the wall: the game's walks go round it unless it is the cell tapped.</summary>
+    public bool PassesForWall { get; }
 
     /// <summary>The monsters that a door waits for; null stands for a name that no monster has.</summary>
     public IReadOnlyList<Thing?> Guards { get; private set; } = [];

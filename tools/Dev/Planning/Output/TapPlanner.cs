@@ -55,12 +55,13 @@ static class TapPlanner
         _ => ItemWeight,
     };
 
+    // As the game's walks do, the costs go on through no door that passes for a wall: such a door is only ever the end of one.
     static int[] Costs(FloorState floor, int start)
     {
         var costs = Enumerable.Repeat(int.MaxValue / 2, Board.Cells).ToArray();
         PriorityQueue<int, int> queue = new([(start, costs[start] = 0)]);
         while (queue.TryDequeue(out var cell, out var cost))
-            foreach (var side in Board.Beside(cell) - floor.Walls)
+            foreach (var side in cell != start && floor.Top(cell) is { PassesForWall: true } ? default : Board.Beside(cell) - floor.Walls)
                 if (cost + Weight(floor, side) < costs[side]) queue.Enqueue(side, costs[side] = cost + Weight(floor, side));
         return costs;
     }
