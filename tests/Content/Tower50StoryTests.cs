@@ -119,6 +119,18 @@ public sealed class Tower50StoryTests
         Assert.Equal(noted, Zorvex_NotepadManager.Instance.activeIndexes.Contains(9));
     }
 
+    [Theory]
+    [InlineData("D", "盾请随便拿")]
+    [InlineData("UDD", "盾已经在你手上了")]
+    public void TheShieldsWardensGreetAHeroWhoHasTheShieldAsSuch(string steps, string greeting)
+    {
+        using var game = On(43, new(3, 6));
+
+        game.Walk(steps);
+
+        Assert.Contains(greeting, game.Dialog!.lineText.PlainText);
+    }
+
     /// <summary>The key merchant of floor 7 tells the hero to add up the gaol's three fights before stepping in.</summary>
     [Theory]
     [InlineData("ATK=33 DEF=40")]

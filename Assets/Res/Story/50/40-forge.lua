@@ -105,7 +105,7 @@ block("Floor38_GridTrigger", function()
   FadeIn("Monsters/Floor38_1", 0.4)
   FadeIn("Monsters/Floor38_2", 0.4)
   wait(0.5)
-  say("脚下的地砖一沉，来路升起了一堵墙。东边的闸门要等两个伏兵都倒下才会开。")
+  say("脚下的地砖一沉，南边升起了一堵墙。东边的闸门要等两个伏兵都倒下才会开。")
 end)
 
 merchant("NPC_Floor39_30002", 1000, "蓝钥匙三把，一千金币。骑士团这个月的饷，他们拿钥匙抵的。",

@@ -47,7 +47,11 @@ block("Floor43_GridTrigger", function()
   FadeIn("Monsters/Floor43_1", 0.4)
   FadeIn("Monsters/Floor43_2", 0.4)
   wait(0.5)
-  say("魔法警卫", "盾请随便拿。出门的时候，从我们中间走就行。")
+  if present("Items/Floor43_E4_3_7") then
+    say("魔法警卫", "盾请随便拿。出门的时候，从我们中间走就行。")
+  else
+    say("魔法警卫", "盾已经在你手上了？那就请吧。出门的时候，从我们中间走。")
+  end
 end)
 
 merchant("NPC_Floor45_30002", 1500, "千年老参，生命加两千五。一千五百金币，爬到这么高，运费占一半。",
