@@ -4,7 +4,7 @@ namespace Youlei.Game;
 /// <param name="timestamp">The file's last write, in UTC.</param>
 public sealed record SaveInfo(int level, int floorNum, int HP, int ATK, int DEF, DateTime timestamp, string saveName, string game, string difficult)
 {
-    public string FloorLabel => game == Towers.Tower24 ? Floors24.Label(floorNum) : $"第{floorNum}层";
+    public string FloorLabel => game == Towers.Tower24 ? Floors24.Label(floorNum) : Floors50.Label(floorNum);
 
     /// <param name="attr">In the order of <see cref="HeroStats.GetAttr"/>.</param>
     public static SaveInfo Of(int[]? attr, int floorNum, DateTime timestamp, string saveName, string game, string difficult)

@@ -11,5 +11,12 @@ public static class Floors50
     /// <summary>No flight ends here.</summary>
     public const int OtherSpace = 44;
 
+    /// <summary>The vault below the basement counts its own floors, from 1 at the bottom.</summary>
+    const int VaultOffset = 11;
+
     public static bool Exists(int floorNum) => floorNum is >= Lowest and <= Top;
+
+    /// <summary>The floor's name, as the heads-up display and the save rows give it.</summary>
+    public static string Label(int floorNum) =>
+        floorNum == Basement ? "地下室" : $"第{(floorNum < Basement ? floorNum + VaultOffset : floorNum)}层";
 }

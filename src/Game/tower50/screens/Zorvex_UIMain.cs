@@ -5,9 +5,6 @@ public sealed partial class Zorvex_UIMain : TowerDisplay
 {
     const float RedrawDelay = 0.1f;
 
-    /// <summary>What is added to the floors below the basement, -10 to -1, to show them as 1 to 10.</summary>
-    const int ReflectionOffset = 11;
-
     public int debugTimes;
 
     protected override int FlyTool => Items50.FlyTool;
@@ -20,7 +17,7 @@ public sealed partial class Zorvex_UIMain : TowerDisplay
 
     public override void OnFloorChanged()
     {
-        floorNumText.text = Floor == Floors50.Basement ? "地下室" : $"第{(Floor < Floors50.Basement ? Floor + ReflectionOffset : Floor)}层";
+        floorNumText.text = Floors50.Label(Floor);
         VersionLine.Write50(versionText);
     }
 

@@ -32,6 +32,9 @@ public class StartSceneTests
     [InlineData(24, "hard", 3, "幽垒24层 经典模式", "第3层")]
     [InlineData(50, "ancient", 24, "幽垒50层 上古模式", "第24层")]
     [InlineData(50, "hard", 25, "幽垒50层 经典模式", "第25层")]
+    [InlineData(50, "classic", 0, "幽垒50层 经典模式", "地下室")]
+    [InlineData(50, "classic", -10, "幽垒50层 经典模式", "第1层")]
+    [InlineData(50, "ancient", -1, "幽垒50层 上古模式", "第10层")]
     public void ASummaryNamesTheTowerTheModeAndTheFloor(int tower, string mode, int floor, string title, string floorLabel)
     {
         using var game = Menus.InTower(tower);
