@@ -131,6 +131,16 @@ public sealed class Tower50StoryTests
         Assert.Contains(greeting, game.Dialog!.lineText.PlainText);
     }
 
+    [Theory]
+    [InlineData("", "帮我看看还差多少钱")]
+    [InlineData("DIE_MONSTERS=FloorM1_BOSS", "谢谢你")]
+    public void TheLamplighterThanksTheHeroOnceHerMothersTicketIsRedeemed(string fallen, string last)
+    {
+        using var game = On(0, new(5, 4), fallen);
+
+        Assert.Contains(last, Hear(game, "NPC_Floor0_Lamplighter")[^1]);
+    }
+
     /// <summary>The key merchant of floor 7 tells the hero to add up the gaol's three fights before stepping in.</summary>
     [Theory]
     [InlineData("ATK=33 DEF=40")]
