@@ -133,6 +133,26 @@ public sealed class Tower24StoryTests
     }
 
     [Theory]
+    [InlineData("", "被扔到第14层去了")]
+    [InlineData("GetCross=true", "你把十字架找回来了")]
+    public void TheChapelFairySendsForTheCrossOnlyWhileItIsMissing(string hero, string words)
+    {
+        using var game = On(10, new(5, 9), hero);
+        game.Walk("R");
+        Assert.Contains(words, game.Dialog!.lineText.PlainText);
+    }
+
+    [Fact]
+    public void AWokenDragonIsNotNamedAgain()
+    {
+        using var game = On(22, new(5, 7), $"{Staffs} {Tablets} DragonNamed=true");
+        game.Walk("R");
+        while (game.Dialog is { OffersChoice: false }) game.Press(Key.Enter);
+        Assert.True(game.Shows("封印魔龙"));
+        Assert.False(game.Shows("唤它的名字"));
+    }
+
+    [Theory]
     [InlineData(3, "L", "GOLD=499")]
     [InlineData(7, "R", "EXP=499")]
     public void TheAnvilsGiveNoCredit(int x, string bump, string purse)

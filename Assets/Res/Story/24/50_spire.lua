@@ -70,6 +70,9 @@ block("NPC_Floor22_Fairy", function()
     say("仙子", "地下室里没有商店。金币和经验都花干净了再下去。")
   elseif not (var.FireGoblet and var.HeartGoblet) then
     say("仙子", "原来灯的上面还有塔！火之灵杖在西边的角楼，心之灵杖在东边。三根凑齐，我就能封印魔龙。")
+  elseif var.DragonNamed then
+    say("仙子", "它已经醒了，在地下室等你。打不过就回来，封印随时来得及。现在就封印吗？")
+    if choose("封印魔龙", decline("再等等")) == 1 then sealDragon() end
   elseif not (var.ReadFirstTablet and var.ReadSecondTablet and var.ReadThirdTablet) then
     say("仙子", "三根灵杖都齐了。可惜三块石碑你没有读全，不然我们还能叫出它的名字。现在就封印吗？")
     if choose("封印魔龙", decline("再等等")) == 1 then sealDragon() end
