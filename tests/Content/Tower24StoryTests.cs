@@ -143,6 +143,16 @@ public sealed class Tower24StoryTests
     }
 
     [Fact]
+    public void TheCrossOnTheAltarTellsWhatItGave()
+    {
+        using var game = On(10, new(5, 9), "GetCross=true ATK=30 DEF=61");
+        game.Walk("U");
+        Listen(game, "放上去");
+        game.Expect("ATK=40 DEF=81");
+        Assert.Contains("攻击 +10，防御 +20，生命增加三分之一", game.Tips);
+    }
+
+    [Fact]
     public void AWokenDragonIsNotNamedAgain()
     {
         using var game = On(22, new(5, 7), $"{Staffs} {Tablets} DragonNamed=true");

@@ -17,15 +17,17 @@ end)
 
 block("NPC_Floor10_Chapel", function()
   if var.CrossUsed then
-    say("十字架安安静静地立在圣坛上，还带着一点余温。")
+    say("十字架嵌进了圣坛的凹槽里，只透出一点微光，摸上去还是温的。")
   elseif not var.GetCross then
     say("圣坛正中空着一个十字形的凹槽。")
   else
     say("把十字架放回圣坛吗？生命、攻击、防御会各提高三分之一，仅此一次。")
     if choose("放上去", decline("再等等")) == 1 then
       var.CrossUsed = true
+      local atk, def = GetPlayerAttribute("ATK"), GetPlayerAttribute("DEF")
       AddPlayerAbility()
-      PlayAnimation("Sparkle", { 5, 9 })
+      PlayAnimation("Sparkle", { 5, 10 })
+      ShowPopTips("攻击 +" .. (GetPlayerAttribute("ATK") - atk) .. "，防御 +" .. (GetPlayerAttribute("DEF") - def) .. "，生命增加三分之一")
       say("一线白光从穹顶落下，像很久以前的某个清晨。")
     end
   end
