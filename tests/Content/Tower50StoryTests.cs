@@ -119,6 +119,25 @@ public sealed class Tower50StoryTests
         Assert.Equal(noted, Zorvex_NotepadManager.Instance.activeIndexes.Contains(9));
     }
 
+    [Fact]
+    public void TheChapelHermitSpeaksOfTheCrossAndTheHolyWaterOnlyWhileTheyLieAhead()
+    {
+        using var game = On(16, new(2, 3), "10003=2");
+        Assert.Equal(["只剩蓝门后那枚十字架", "红门后是最后一瓶圣水", "先挪给你"], Gist(Hear(game, "NPC_Floor16_Hermit")));
+
+        game.Walk("LLL");
+        game.Read();
+        game.Set($"{Items50.Cross}=1 Floor19_Unlocked=true");
+
+        Assert.Equal(["十字架你带上了", "最后一瓶圣水到你手上了"], Gist(Hear(game, "NPC_Floor16_Hermit")));
+
+        static string[] Gist(List<string> lines)
+        {
+            string[] marks = ["只剩蓝门后那枚十字架", "十字架你带上了", "红门后是最后一瓶圣水", "最后一瓶圣水到你手上了", "先挪给你", "已经支给你了"];
+            return [.. lines.Select(line => marks.Single(line.Contains))];
+        }
+    }
+
     [Theory]
     [InlineData("D", "盾请随便拿")]
     [InlineData("UDD", "盾已经在你手上了")]

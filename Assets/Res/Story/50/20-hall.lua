@@ -42,13 +42,23 @@ merchant("NPC_Floor15_30002", 160, "蓝钥匙两把，一百六十金币。礼�
   function() AddItem(BLUE_KEY, 2) end,
   "楼下军械库的阁楼没有门。听说得站在第13层的同一个位置，用上楼器才进得去。", 14)
 
+-- The hermit speaks of the cross, the holy water and floor 19's red key only while each is still ahead of the hero.
 block("NPC_Floor16_Hermit", function()
   AddNotepad(15)
-  say("守堂人", "连神像都被人当掉了，只剩蓝门后那枚十字架。带上它，对兽人和吸血鬼，你的攻击能翻一倍。")
-  say("守堂人", "红门后是最后一瓶圣水。喝的人越强，它回的血越多，所以能晚喝就晚喝。")
+  if GetItem(CROSS) > 0 then
+    say("守堂人", "十字架你带上了。对兽人和吸血鬼，你的攻击能翻一倍。")
+  else
+    say("守堂人", "连神像都被人当掉了，只剩蓝门后那枚十字架。带上它，对兽人和吸血鬼，你的攻击能翻一倍。")
+  end
+  if present("Items/Floor16_T5_0_3") then
+    say("守堂人", "红门后是最后一瓶圣水。喝的人越强，它回的血越多，所以能晚喝就晚喝。")
+  else
+    say("守堂人", "最后一瓶圣水到你手上了。喝的人越强，它回的血越多，能晚喝就晚喝。")
+  end
+  if var.Floor19_Unlocked then return end
   if var.Floor16_KeyAdvanced then
     say("守堂人", "第24层那把红钥匙已经支给你了。第19层楼梯上的红门，就指望它了。")
-  elseif not var.Floor19_Unlocked then
+  else
     say("守堂人", "第19层的楼梯也锁着红门。你若在这儿把红钥匙用光了，我只好把第24层那把先挪给你。")
   end
 end)
