@@ -40,7 +40,7 @@ end)
 
 merchant("NPC_Floor15_30002", 160, "蓝钥匙两把，一百六十金币。礼拜堂的内门就是蓝的。",
   function() AddItem(BLUE_KEY, 2) end,
-  "楼下军械库的阁楼没有门。听说得站在第13层的同一个位置，用上楼器才进得去。", 14)
+  "楼下军械库的阁楼没有门。听说得站在第13层、正对着阁楼的地方，用上楼器才进得去。", 14)
 
 -- The hermit speaks of the cross, the holy water and floor 19's red key only while each is still ahead of the hero.
 block("NPC_Floor16_Hermit", function()
@@ -75,7 +75,7 @@ end)
 
 block("NPC_Floor17_Tablet", function()
   AddNotepad(37)
-  say("“两道闸都不上锁。外闸听廊下东西两条看门獒的，内闸听闸后两只催债鸦的。守闸的都倒了，闸一推就开。”")
+  say("“两道闸都不上锁。外闸听廊下东西两条看门獒的，内闸听两道闸之间那两只催债鸦的。守闸的都倒了，闸一推就开。”")
   var.Floor17_TabletRead = true
 end)
 
