@@ -156,6 +156,10 @@ public class MovementTests
 
         game.Expect($"{outcome} lock=0");
         Assert.False(game.IsOpen<UIConfirmBox>());
+        if (!outcome.Contains("cell=0,0")) return;
+        // Pushed, it gives way.
+        game.Walk("R");
+        game.Expect("Doors/Loose=gone");
     }
 
     [Theory]
