@@ -8,6 +8,9 @@ public interface IPathNode
     bool IsEndOnly => false;
 
     float Weighting { get; }
+
+    /// <summary>What entering the cell costs besides its weighting, in the same units: a price that a path would rather go round.</summary>
+    float Toll => 0;
     Vector2 WorldPosition { get; }
 }
 
@@ -59,7 +62,7 @@ public class PathGrid : Component
             {
                 var next = cell + step;
                 if (!Contains(next) || !this[next].IsWalkable || this[next].IsEndOnly && next != end) continue;
-                var cost = best[cell].Cost + 1 + this[next].Weighting * WeightingInfluence;
+                var cost = best[cell].Cost + 1 + (this[next].Weighting + this[next].Toll) * WeightingInfluence;
                 if (best.TryGetValue(next, out var known) && known.Cost <= cost) continue;
                 best[next] = (cost, cell);
                 open.Enqueue(next, (cost + next.StepsTo(end), ++order));

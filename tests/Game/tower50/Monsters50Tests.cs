@@ -55,6 +55,24 @@ public class Monsters50Tests
     }
 
     [Theory]
+    [InlineData(".. .. .. / @ .. .. / ## M ##", Mage, 2, 1, "cell=2,1 HP=1000")]
+    [InlineData(".. .. .. .. .. / .. W .. W .. / .. .. @ .. ..", Warden, 2, 2, "cell=2,2 HP=1000")]
+    public void ATappedWalkGoesRoundACellThatCostsLife(string floor, string monster, int x, int y, string outcome)
+    {
+        using var game = new TowerFixture(50).Floor(floor, monster).Start(Unshielded);
+        game.Tap(x, y);
+        game.Expect($"{outcome} lock=0");
+    }
+
+    [Fact]
+    public void APushOfThePadStillGoesStraightBetweenTheWardens()
+    {
+        using var game = new TowerFixture(50).Floor(".. .. .. .. .. / .. W .. W .. / .. .. @ .. ..", Warden).Start(Unshielded);
+        game.Walk("U");
+        game.Expect("cell=2,1 HP=750 lock=0");
+    }
+
+    [Theory]
     [InlineData(Unshielded, 700, 2)]
     [InlineData("10051=1", 1000, 3)]
     public void AMageHitsBesideItselfAndStopsTheWalkUnlessTheHeroIsShielded(string hero, int left, int reached)

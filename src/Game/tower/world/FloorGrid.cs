@@ -11,6 +11,10 @@ public abstract class FloorGrid : PathGrid
     const float StairsWeighting = 10;
     const float BlockerWeighting = 1;
     const float OtherWeighting = 0.1f;
+
+    // A tapped walk goes round a cell that costs life unless the way round is longer than this times the influence (150
+    // steps), or leads through something that stands in the way. A run of the pad stays straight past up to 13 of them.
+    const float TollWeighting = 0.15f;
     const float RebuildDelay = 0.1f;
     const float ClickFrameInterval = 0.02f;
 
@@ -55,6 +59,7 @@ public abstract class FloorGrid : PathGrid
         foreach (var layer in floorElements)
             foreach (var entity in Object.Find(layer)?.Children ?? [])
                 if (entity.ActiveInHierarchy) Occupy(layer, entity);
+        foreach (var cell in TollCells().Where(FloorPlan.Contains)) tiles[cell.X, cell.Y].Toll = TollWeighting;
         Build(tiles);
         TowerGame.Current.Map.RedrawMonsterCostSoon();
     }
@@ -74,6 +79,9 @@ public abstract class FloorGrid : PathGrid
     }
 
     protected virtual IEnumerable<Cell> CellsUnder(string layer, SceneObject entity) => [CellOf(entity)];
+
+    /// <summary>The cells on which ending a step costs the hero life.</summary>
+    protected virtual IEnumerable<Cell> TollCells() => [];
 
     protected override void Update()
     {

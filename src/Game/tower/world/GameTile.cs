@@ -10,6 +10,9 @@ public sealed class GameTile(Cell index, Vector2 position, bool isWalkable) : IP
     /// <summary>Above 0 on an occupied cell.</summary>
     public float Weighting { get; set; }
 
+    /// <summary>Above 0 where stepping costs life; it does not make the cell occupied.</summary>
+    public float Toll { get; set; }
+
     /// <summary>Set under a door that passes for a wall: a walk may push at it, but not find its way through it unasked.</summary>
     public bool IsEndOnly { get; set; }
 

@@ -37,6 +37,19 @@ public sealed class Zorvex_TilemapManager : FloorGrid
         return from x in Enumerable.Range(-across, across * 2 + 1) from y in Enumerable.Range(-up, up * 2 + 1) select centre + new Cell(x, y);
     }
 
+    /// <summary>Beside a mage, and between two wardens, while the hero lacks the holy shield.</summary>
+    protected override IEnumerable<Cell> TollCells()
+    {
+        if (Zorvex_GameManager.Instance.Bag.Has(Items.DivineShield) || Object.Find(Layers.Monsters) is not { } monsters) yield break;
+        var active = monsters.Children.Where(monster => monster.ActiveInHierarchy).ToList();
+        foreach (var mage in active.Where(monster => monster.Get<Zorvex_MagicMonster>() is { MAGIC_ATK: > 0 }))
+            foreach (var side in Sides) yield return CellOf(mage) + side;
+        var wardens = active.Where(monster => monster.Get<Zorvex_SqueezeMonster>() is { SQUEEZE_ATK_RATE: > 0 }).Select(CellOf).ToHashSet();
+        foreach (var warden in wardens)
+            foreach (var side in (Cell[])[new(1, 0), new(0, 1)])
+                if (wardens.Contains(warden + side + side)) yield return warden + side;
+    }
+
     bool Clear(TileTerrian type, IEnumerable<Cell> cells)
     {
         var walls = cells.Where(cell => HasTile(cell) && GetOneWall(cell) == type).ToList();

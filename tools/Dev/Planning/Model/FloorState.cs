@@ -48,6 +48,9 @@ sealed class FloorState
     /// <summary>The cells on which ending a step hurts, moves a monster or moves the story on.</summary>
     public Bits Unsafe(bool shielded) => Fresh().retreats | triggers | (shielded ? default : magic);
 
+    /// <summary>The cells on which ending a step costs life: beside a mage, or between two wardens.</summary>
+    public Bits Tolls(bool shielded) => shielded ? default : Fresh().magic;
+
     /// <summary>The cells that the hero can cross without anything happening.</summary>
     public Bits Open(bool shielded) => Empty - Unsafe(shielded);
 

@@ -4,15 +4,16 @@ namespace Youlei.Dev;
 static class TapPlanner
 {
     // The weightings of the game's path grid, times its influence for a tap.
-    const int BlockerWeight = 1000, ItemWeight = 100, StairsWeight = 10000;
+    const int BlockerWeight = 1000, ItemWeight = 100, StairsWeight = 10000, TollWeight = 150;
 
     /// <param name="walk">Neighbouring cells, from the hero's to the one met last.</param>
     public static IEnumerable<int> Taps(FloorState floor, bool shielded, IReadOnlyList<int> walk)
     {
         var plain = floor.Open(shielded) - Triggers(floor);
+        var tolls = floor.Tolls(shielded);
         for (var from = 0; from < walk.Count - 1;)
         {
-            var costs = Costs(floor, walk[from]);
+            var costs = Costs(floor, tolls, walk[from]);
             var to = walk.Count - 1;
             while (to > from + 1 && !IsSafe(walk[from], walk[to], floor.Solid.Has(walk[to]) ? walk[to - 1] : -1)) to--;
             from = to;
@@ -32,7 +33,7 @@ static class TapPlanner
                 Bits cheapest = default;
                 foreach (var cell in cells)
                     foreach (var side in Board.Beside(cell) - floor.Walls)
-                        if (costs[side] + Weight(floor, cell) == costs[cell]) cheapest = cheapest.With(side);
+                        if (costs[side] + Weight(floor, tolls, cell) == costs[cell]) cheapest = cheapest.With(side);
                 return cheapest;
             }
         }
@@ -46,7 +47,7 @@ static class TapPlanner
         return cells;
     }
 
-    static int Weight(FloorState floor, int cell) => 1 + (floor.Top(cell)?.Kind, floor.Stairs.Has(cell)) switch
+    static int Weight(FloorState floor, Bits tolls, int cell) => 1 + (tolls.Has(cell) ? TollWeight : 0) + (floor.Top(cell)?.Kind, floor.Stairs.Has(cell)) switch
     {
         (EntityKind.HiddenWall or EntityKind.StepTrigger or EntityKind.BumpTrigger, _) => ItemWeight,
         (_, true) => StairsWeight,
@@ -56,13 +57,13 @@ static class TapPlanner
     };
 
     // As the game's walks do, the costs go on through no door that passes for a wall: such a door is only ever the end of one.
-    static int[] Costs(FloorState floor, int start)
+    static int[] Costs(FloorState floor, Bits tolls, int start)
     {
         var costs = Enumerable.Repeat(int.MaxValue / 2, Board.Cells).ToArray();
         PriorityQueue<int, int> queue = new([(start, costs[start] = 0)]);
         while (queue.TryDequeue(out var cell, out var cost))
             foreach (var side in cell != start && floor.Top(cell) is { PassesForWall: true } ? default : Board.Beside(cell) - floor.Walls)
-                if (cost + Weight(floor, side) < costs[side]) queue.Enqueue(side, costs[side] = cost + Weight(floor, side));
+                if (cost + Weight(floor, tolls, side) < costs[side]) queue.Enqueue(side, costs[side] = cost + Weight(floor, tolls, side));
         return costs;
     }
 }
