@@ -26,6 +26,9 @@ public class PathGrid : Component
     /// <summary>Entering a cell costs one step plus its weighting times this.</summary>
     public float WeightingInfluence { get; set; } = 1;
 
+    /// <summary>What a node's toll is multiplied by; 0 leaves tolls out of the reckoning.</summary>
+    public float TollInfluence { get; set; }
+
     public bool IsReady => nodes != null;
 
     public IPathNode this[Cell cell] => nodes![cell.X, cell.Y];
@@ -62,7 +65,7 @@ public class PathGrid : Component
             {
                 var next = cell + step;
                 if (!Contains(next) || !this[next].IsWalkable || this[next].IsEndOnly && next != end) continue;
-                var cost = best[cell].Cost + 1 + (this[next].Weighting + this[next].Toll) * WeightingInfluence;
+                var cost = best[cell].Cost + 1 + this[next].Weighting * WeightingInfluence + this[next].Toll * TollInfluence;
                 if (best.TryGetValue(next, out var known) && known.Cost <= cost) continue;
                 best[next] = (cost, cell);
                 open.Enqueue(next, (cost + next.StepsTo(end), ++order));

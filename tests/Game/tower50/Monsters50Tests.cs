@@ -65,6 +65,15 @@ public class Monsters50Tests
     }
 
     [Fact]
+    public void ATappedWalkWouldRatherAskAtADoorThanPayAToll()
+    {
+        using var game = new TowerFixture(50).Floor(".. D .. / @ .. .. / ## M ##", Mage, "D: { door: D1 }").Start(Unshielded + "10001=1");
+        game.Tap(2, 1);
+        game.Expect("cell=0,2 HP=1000");
+        Assert.True(game.Shows("是否要开门"));
+    }
+
+    [Fact]
     public void APushOfThePadStillGoesStraightBetweenTheWardens()
     {
         using var game = new TowerFixture(50).Floor(".. .. .. .. .. / .. W .. W .. / .. .. @ .. ..", Warden).Start(Unshielded);

@@ -12,9 +12,9 @@ public abstract class FloorGrid : PathGrid
     const float BlockerWeighting = 1;
     const float OtherWeighting = 0.1f;
 
-    // A tapped walk goes round a cell that costs life unless the way round is longer than this times the influence (150
-    // steps), or leads through something that stands in the way. A run of the pad stays straight past up to 13 of them.
-    const float TollWeighting = 0.15f;
+    // A tapped walk goes round a cell that costs life, even through a door or a monster, which ask before anything is paid.
+    // A run of the pad leaves tolls out, so that it stays straight.
+    const float TollWeighting = 1.5f;
     const float RebuildDelay = 0.1f;
     const float ClickFrameInterval = 0.02f;
 
@@ -75,7 +75,7 @@ public abstract class FloorGrid : PathGrid
     protected void FindWalls()
     {
         wallTilemap = Object.Find(Layers.Wall)?.Get<TileMap>();
-        WeightingInfluence = TapInfluence;
+        (WeightingInfluence, TollInfluence) = (TapInfluence, TapInfluence);
     }
 
     protected virtual IEnumerable<Cell> CellsUnder(string layer, SceneObject entity) => [CellOf(entity)];
@@ -88,7 +88,7 @@ public abstract class FloorGrid : PathGrid
         if (App.Input.WorldClick is not { } click || wallTilemap == null || App.Scene.MainCamera is not { } camera) return;
         var cell = Utils.TilePositionToGrid(wallTilemap.WorldToCell(camera.ScreenToWorld(click)));
         if (!FloorPlan.Contains(cell)) return;
-        WeightingInfluence = TapInfluence;
+        (WeightingInfluence, TollInfluence) = (TapInfluence, TapInfluence);
         OnTileClick(cell, useController: false);
         ShowGridClickEffect(cell);
     }

@@ -96,7 +96,7 @@ public abstract class Hero : Component
         }
         var floor = TowerGame.Current.Map.Grid;
         if (!floor.IsReady) return;
-        floor.WeightingInfluence = FloorGrid.PadInfluence;
+        (floor.WeightingInfluence, floor.TollInfluence) = (FloorGrid.PadInfluence, 0);
         floor.OnTileClick(EndOfRun(floor, step), useController: true);
         if (isNewPress) Walker.OweStep();
     }

@@ -4,7 +4,7 @@ namespace Youlei.Dev;
 static class TapPlanner
 {
     // The weightings of the game's path grid, times its influence for a tap.
-    const int BlockerWeight = 1000, ItemWeight = 100, StairsWeight = 10000, TollWeight = 150;
+    const int BlockerWeight = 1000, ItemWeight = 100, StairsWeight = 10000, TollWeight = 1500;
 
     /// <param name="walk">Neighbouring cells, from the hero's to the one met last.</param>
     public static IEnumerable<int> Taps(FloorState floor, bool shielded, IReadOnlyList<int> walk)
