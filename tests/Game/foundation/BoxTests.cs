@@ -201,6 +201,24 @@ public class BoxTests
     }
 
     [Fact]
+    public void ATipShownOverAWindowStandsClearOfItsWordsAndButtons()
+    {
+        using var game = Stage.With("""
+            [{ name: Box, style: window, children: [
+              { name: Footer, style: text, fontSize: 30, at: [0, -590], size: [900, 90] },
+              { name: Ok, style: button, at: [0, -380], size: [600, 120] }] }]
+            """);
+        game.At("Box/Footer").Require<Text>().text = "道具买下立即生效。";
+        UIManager.Instance.ShowTips("购买成功");
+        UIManager.Instance.ShowTips("黄钥匙 +1");
+        game.Wait(1);
+
+        var (footer, button) = (game.At("Box/Footer").Bounds, game.At("Box/Ok").Bounds);
+        Assert.All(TipAreas(), tip => Assert.False(tip.Overlaps(footer) || tip.Overlaps(button), $"a tip at {tip} covers the window"));
+        Assert.All(TipAreas(), tip => Assert.True(tip.Within(Canvas.Area) == tip, $"a tip at {tip} leaves the screen"));
+    }
+
+    [Fact]
     public void ATipThatABoxsAnswerGivesStandsClearOfTheButtonsThatTheBoxLeavesBehindFromItsFirstFrame()
     {
         using var game = Stage.With("[{ name: Beneath, style: button, at: [0, -600], size: [900, 150] }]");

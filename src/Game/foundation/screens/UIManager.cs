@@ -106,8 +106,11 @@ public sealed class UIManager : SceneManager
         var tips = tipsList.Where(tip => tip.IsAlive && !tip.Covered).Select(tip => tip.Area(0)).ToArray();
         if (tips.Length == 0) return wanted;
         var buttons = PressableAreas().ToArray();
-        // The hero may only push the stack up: below where it is wanted lie the buttons, or the dialog's line.
-        return ClearLift(tips, [.. buttons, .. HeroArea()], wanted, lowestLift: wanted) ??
+        var words = WordAreas().ToArray();
+        // The hero may only push the stack up: below where it is wanted lie the buttons, or the dialog's line. A window's
+        // words are kept clear where the buttons leave room for it.
+        return (words.Length == 0 ? null : ClearLift(tips, [.. buttons, .. words], wanted, lowestLift: float.NegativeInfinity)) ??
+            ClearLift(tips, [.. buttons, .. HeroArea()], wanted, lowestLift: wanted) ??
             ClearLift(tips, buttons, wanted, lowestLift: float.NegativeInfinity) ?? wanted;
     }
 
@@ -149,6 +152,22 @@ public sealed class UIManager : SceneManager
         foreach (var element in App.Ui.Elements())
         {
             if (element.Get<Selectable>() is not { interactable: true } || element.Nearest<UITips>() != null || !App.Ui.IsReachable(element, IsLeaving)) continue;
+            var area = element.Parent?.Nearest<ScrollView>() is { } view ? element.Bounds.Within(view.Object.Bounds) : element.Bounds;
+            if (area.Size.X > 0 && area.Size.Y > 0 && area.Size.X * area.Size.Y < screen / 4) yield return area;
+        }
+    }
+
+    /// <summary>
+    /// Where the words of the topmost window are, as far as they are in view: a tip shown over a window, as a purchase's, would
+    /// otherwise hide what it says. A story's dialog box has a place of its own for the tips, above its line.
+    /// </summary>
+    IEnumerable<Rect> WordAreas()
+    {
+        if (App.Ui.TopModalWithout(IsLeaving) is not { } window || window.Object.Get<DialogBox>() != null) yield break;
+        var screen = Canvas.Area.Size.X * Canvas.Area.Size.Y;
+        foreach (var element in App.Ui.Elements())
+        {
+            if (element.Get<Text>() is not { text.Length: > 0 } || element.Nearest<Modal>() != window || element.Nearest<UITips>() != null) continue;
             var area = element.Parent?.Nearest<ScrollView>() is { } view ? element.Bounds.Within(view.Object.Bounds) : element.Bounds;
             if (area.Size.X > 0 && area.Size.Y > 0 && area.Size.X * area.Size.Y < screen / 4) yield return area;
         }
