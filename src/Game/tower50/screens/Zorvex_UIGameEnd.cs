@@ -21,9 +21,14 @@ public sealed class Zorvex_UIGameEnd : VictoryWindow
         return game.Difficult == Difficulty.Ancient ? score.Total : 0;
     }
 
+    /// <summary>The closing line of a hero who signed the lease: the dawn comes back, but only rented.</summary>
+    public const string LeaseMotto = "黎明租回来了，租金记在子孙账上。";
+
     protected override int Conclude()
     {
         VersionLine.Write50(versionText);
+        if (Zorvex_GameManager.Instance.GameWinType == Zorvex_GameManager.WithoutLastFight)
+            Object.Child<Text>("GameObject/Motto").text = LeaseMotto;
         return ShowPlayerAttr();
     }
 }
