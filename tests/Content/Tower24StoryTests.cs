@@ -133,6 +133,66 @@ public sealed class Tower24StoryTests
     }
 
     [Theory]
+    [InlineData("DragonSealed=true", "Doors/Floor99_DX_1_9=1,9 Doors/Floor99_DX_7_6=7,6")]
+    [InlineData("DragonNamed=true", "Doors/Floor99_DX_1_9=gone Doors/Floor99_DX_7_6=gone")]
+    public void OnlyTheDragonsOwnDefeatBreaksItsChains(string choice, string chains)
+    {
+        using var game = On(99, new(5, 6), $"{Giant} {choice}");
+        game.Walk("U");
+        game.Read();
+
+        Assert.Equal("win", game.State.Ended);
+        game.Expect(chains);
+    }
+
+    [Fact]
+    public void EachOfTheBasementsTwoSpeaksWhenFirstMetThoughTheHeroHasBeenDownBefore()
+    {
+        using var game = On(22, new(5, 7), $"{Staffs} {Tablets}");
+        foreach (var (answer, words) in new[] { ("唤它的名字", "叫过这个名字"), ("封印魔龙", "你们点一夜灯") })
+        {
+            game.Walk("R");
+            Listen(game, answer);
+            game.Tower.Map.LoadMap(99, new(5, 1));
+            game.Settle();
+            Assert.Contains(words, game.Dialog?.lineText.PlainText);
+            Enter(game, 22, new(5, 7));
+        }
+    }
+
+    [Theory]
+    [InlineData("", "回第10层领祝福")]
+    [InlineData("CrossUsed=true", "黑幕拦不住你")]
+    public void TheRestingPrincessSendsForTheBlessingOnlyWhileItIsNotTaken(string hero, string words)
+    {
+        using var game = On(18, new(5, 5), hero);
+        game.Walk("U");
+        Listen(game, "");
+        game.Walk("UUL");
+        Assert.Contains(words, game.Dialog?.lineText.PlainText);
+    }
+
+    [Theory]
+    [InlineData("IceGoblet=true", "还通向更高的地方", "翻了个身")]
+    [InlineData("IceGoblet=true DragonSealed=true", "血影还等着你", "它的影子就要疼一夜")]
+    public void TheLampsEndingKnowsWhetherTheDragonWasSealed(string hero, string offer, string farewell)
+    {
+        using var game = On(21, new(5, 6), hero);
+        game.Walk("U");
+        var heard = new List<string>();
+        while (game.Dialog is { } dialog && game.State.Ended == null)
+        {
+            heard.Add(dialog.lineText.PlainText);
+            if (dialog.OffersChoice) game.Click("点灯");
+            else game.Press(Key.Enter);
+        }
+
+        Assert.Equal("win", game.State.Ended);
+        Assert.Contains(heard, line => line.Contains(offer));
+        Assert.Contains(heard, line => line.Contains(farewell));
+    }
+
+    [Theory]
     [InlineData("", "被扔到第14层去了")]
     [InlineData("GetCross=true", "你把十字架找回来了")]
     public void TheChapelFairySendsForTheCrossOnlyWhileItIsMissing(string hero, string words)

@@ -33,7 +33,7 @@ block("NPC_Floor10_Chapel", function()
   end
 end)
 
-altar("NPC_Floor11_Altar", 2, "藏书楼的大祭坛。一次要一百金币，给的却是楼下那座的五倍。")
+altar("NPC_Floor11_Altar", 2, "藏书楼的大祭坛。一次要一百金币，给的却是第4层那座的五倍。")
 
 block("Item_Floor12_Chisel", function()
   say("勇者", "一把凿子，刃都卷了。柄上拴着钥匙穗——拿去给第8层的钥匙婆婆看看。")

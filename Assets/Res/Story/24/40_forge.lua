@@ -100,7 +100,11 @@ block("NPC_Floor18_Princess", function()
 end)
 
 block("NPC_Floor18_PrincessResting", function()
-  say("公主", "楼上黑幕外头的怪物，打得动就先打完，再回第10层领祝福，那样得到的最多。我在这儿等天亮。")
+  if var.CrossUsed then
+    say("公主", "你身上有圣坛的光了，第19层的黑幕拦不住你。我在这儿等天亮。")
+  else
+    say("公主", "楼上黑幕外头的怪物，打得动就先打完，再回第10层领祝福，那样得到的最多。我在这儿等天亮。")
+  end
 end)
 
 veil("Trigger_Floor19_Veil", { 6, 6 }, function() return var.CrossUsed end,

@@ -111,6 +111,20 @@ public class EndingTests
         Assert.Equal([0], announced);
     }
 
+    [Theory]
+    [InlineData(Floors24.LampRoom, UIGameEnd.KeeperMotto)]
+    [InlineData(Floors24.Basement, "长夜过去，山谷天亮了。")]
+    public void The24FloorEndingClosesOnTheLineOfTheEndingPlayed(int floor, string motto)
+    {
+        using var game = ScreenStage.Start(24, "GameWin()");
+        game.GoTo(floor);
+
+        game.AskClerk();
+
+        var line = game.Element("Motto").Require<Text>();
+        Assert.Equal((motto, true), (line.text, line.FitsAtFullSize));
+    }
+
     [Fact]
     public void TheGameOverOfThisTowerStopsTheStoryAndEndsTheGameOnce()
     {
