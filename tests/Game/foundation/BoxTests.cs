@@ -160,7 +160,7 @@ public class BoxTests
         UIManager.Instance.ShowTips("道具不足", important: true);
         game.Wait(1.5f);
 
-        Assert.Equal(["道具不足 ×5", "道具不足"], game.Texts);
+        Assert.Equal(["道具不足（5次）", "道具不足"], game.Texts);
         game.Wait(2);
         Assert.Empty(game.Texts);
     }
@@ -172,7 +172,7 @@ public class BoxTests
         UIManager.Instance.ShowTips("获得 金币84");
         game.Wait(0.5f);
         for (var kill = 0; kill < 3; kill++) UIManager.Instance.ShowTips("获得 金币84");
-        Assert.Equal(["获得 金币84 ×2", "获得 金币84", "获得 金币84"], game.Texts);
+        Assert.Equal(["获得 金币84（2次）", "获得 金币84", "获得 金币84"], game.Texts);
 
         game.Wait(0.5f);
         UIManager.Instance.ShowTips("获得 金币84");

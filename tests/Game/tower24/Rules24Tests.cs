@@ -73,9 +73,9 @@ public class Rules24Tests
             "C: { item: k1, ITEMID: 0, ATK: 5, tips: 攻击 +5 }").Start();
 
         game.Walk("RR");
-        Assert.Equal("防御 +15 ×2", game.Tips);
+        Assert.Equal("防御 +15（2次）", game.Tips);
         game.Walk("R");
-        Assert.Equal("防御 +15 ×2|攻击 +5", game.Tips);
+        Assert.Equal("防御 +15（2次）|攻击 +5", game.Tips);
         game.Expect("DEF=40 ATK=15");
     }
 

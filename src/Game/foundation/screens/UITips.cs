@@ -59,12 +59,13 @@ public sealed class UITips : Component
 
     /// <summary>
     /// Shows the tip at full strength again, for another time-out. A tip told again counts the times, so that two keys picked
-    /// up one after the other do not read as one.
+    /// up one after the other do not read as one. The count is written in words: a sign of times would read as a multiplier,
+    /// as beside a gold notice while the lucky coin doubles the gold.
     /// </summary>
     public void Renew(float timeout)
     {
         Times++;
-        tipsText.text = Times > 1 ? $"{Content} ×{Times}" : Content;
+        tipsText.text = Times > 1 ? $"{Content}（{Times}次）" : Content;
         background.Object.Size = Vector2.Max(background.Object.Size, tipsText.ContentSize + Padding);
         ToldIn = App.Time.Frame;
         shownOver = App.Ui.TopModal;
