@@ -101,6 +101,7 @@ public sealed class Tower50StoryTests
 
         game.Click("付 45 金币");
         Assert.True(game.App.Audio.IsPlaying(item));
+        Assert.Contains("黄钥匙 +4", game.Tips);
         game.Read();
         game.Expect("GOLD=0 10001=4 NPC_Floor7_30002_TALKED=true lock=0");
     }

@@ -78,6 +78,12 @@ end
 
 -- A merchant with one thing to sell, who packs up once it is sold. His farewell may be a function, for a hint that can
 -- come too late: it gives the line to say and the notepad entry to add, or no entry.
+-- What a merchant hands over, with the notice that a pickup of it would give.
+function handOver(item, count, notice)
+  AddItem(item, count)
+  ShowPopTips(notice)
+end
+
 function merchant(name, price, pitch, deliver, farewell, note)
   block(name, function()
     say("商人", pitch)

@@ -93,11 +93,11 @@ block("NPC_Floor6_Lamplighter", function()
 end)
 
 merchant("NPC_Floor6_30002", 30, "蓝钥匙一把，三十金币。第9层那扇蓝门后头，有药也有钥匙。",
-  function() AddItem(BLUE_KEY, 1) end,
+  function() handOver(BLUE_KEY, 1, "蓝钥匙 +1") end,
   "送您一句：红钥匙统共没几把。第9、19、39层的红门拦着楼梯，非开不可，别的红门随您。", 8)
 
 merchant("NPC_Floor7_30002", 45, "黄钥匙四把，四十五金币。别问哪儿来的。",
-  function() AddItem(YELLOW_KEY, 4) end,
+  function() handOver(YELLOW_KEY, 4, "黄钥匙 +4") end,
   function()
     if fallen("Floor10_BOSS") then
       return "典狱长都让你打倒了？那我就不多嘴了。往上的门只会更多，钥匙省着用。"

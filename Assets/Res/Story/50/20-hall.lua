@@ -39,7 +39,7 @@ block("NPC_Floor15_Knight", function()
 end)
 
 merchant("NPC_Floor15_30002", 160, "蓝钥匙两把，一百六十金币。礼拜堂的内门就是蓝的。",
-  function() AddItem(BLUE_KEY, 2) end,
+  function() handOver(BLUE_KEY, 2, "蓝钥匙 +2") end,
   "楼下军械库的阁楼没有门。听说得站在第13层、正对着阁楼的地方，用上楼器才进得去。", 14)
 
 -- The hermit speaks of the cross, the holy water and floor 19's red key only while each is still ahead of the hero.

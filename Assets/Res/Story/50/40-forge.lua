@@ -3,7 +3,7 @@ declare { AbacusSolved = "bool", Floor40_FullCharge = "bool", Floor38_TabletRead
 tablet("NPC_Floor31_Tablet", 22, "“淬火须知：冰冻徽章可熄身边余烬，用之不竭。另，第1层西北角的炉灰久未清理，已堵住地下室的楼梯。”")
 
 merchant("NPC_Floor31_30002", 700, "红钥匙，七百金币。您没听错，我也没说错。",
-  function() AddItem(RED_KEY, 1) end,
+  function() handOver(RED_KEY, 1, "红钥匙 +1") end,
   "第34层红门后有把魔法钥匙，一次能开一整层的黄门。留到第39层的饷库再用，最划算。", 23)
 
 altar(32, "铁算盘被炉火烤得通红，却照样拨得飞快。")
@@ -89,7 +89,7 @@ block("NPC_Floor37_Abacus", function()
 end)
 
 merchant("NPC_Floor38_30002", 900, "镐，九成新，九百金币。上一位主人只挥过半下。",
-  function() AddItem(PICKAXE, 1) end,
+  function() handOver(PICKAXE, 1, "获得 镐，在背包里点它挖开身边的裂砖") end,
   "第40层两侧的回廊尽头也是裂砖。挖开它，就绕到团长身边了，他的手下连动都来不及动。", 26)
 
 block("NPC_Floor38_Tablet", function()
@@ -109,7 +109,7 @@ block("Floor38_GridTrigger", function()
 end)
 
 merchant("NPC_Floor39_30002", 1000, "蓝钥匙三把，一千金币。骑士团这个月的饷，他们拿钥匙抵的。",
-  function() AddItem(BLUE_KEY, 3) end,
+  function() handOver(BLUE_KEY, 3, "蓝钥匙 +3") end,
   "楼上的骑士只盯着正中的过道。从两侧回廊绕到背后，就能一个一个地打，而且是您先出手。", 27)
 
 local KNIGHTS = 12

@@ -61,7 +61,7 @@ merchant("NPC_Floor45_30002", 1500, "千年老参，生命加两千五。一千�
 altar(46, "最后一座祭坛。算珠是十二颗星星，慢慢地转着。")
 
 merchant("NPC_Floor47_30002", 3600, "地震卷轴，能震碎一整层的裂砖。三千六百金币。嫌贵？您看看这一层有多少裂砖。",
-  function() AddItem(QUAKE_SCROLL, 1) end,
+  function() handOver(QUAKE_SCROLL, 1, "获得 地震卷轴，在背包里点它震碎裂砖") end,
   "第49层的二掌柜裹着一身坏账，硬打是打不动的。四角的火盆各投一沓坏账，封印才会落下来。", 31)
 
 block("NPC_Floor44_Tablet", function()

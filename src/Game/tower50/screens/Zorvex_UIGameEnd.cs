@@ -24,11 +24,23 @@ public sealed class Zorvex_UIGameEnd : VictoryWindow
     /// <summary>The closing line of a hero who signed the lease: the dawn comes back, but only rented.</summary>
     public const string LeaseMotto = "黎明租回来了，租金记在子孙账上。";
 
+    /// <summary>The heading of that ending, as its button named it: the game is over, but nothing was won back.</summary>
+    public const string LeaseTitle = "就此通关";
+
+    /// <summary>
+    /// The closing line of each debt fought for, as the story's last words tell it: the dawn alone, every debt of the keep,
+    /// or the keep itself wiped away.
+    /// </summary>
+    public static readonly string[] TierMottos = ["云海之上，黎明回来了。", "当票烧尽，谁也不再欠谁。", "幽垒没了，城头上照样天亮。"];
+
     protected override int Conclude()
     {
         VersionLine.Write50(versionText);
-        if (Zorvex_GameManager.Instance.GameWinType == Zorvex_GameManager.WithoutLastFight)
-            Object.Child<Text>("GameObject/Motto").text = LeaseMotto;
+        var ending = Zorvex_GameManager.Instance.GameWinType;
+        var motto = Object.Child<Text>("GameObject/Motto");
+        if (ending == Zorvex_GameManager.WithoutLastFight)
+            (motto.text, Object.Child<Text>("GameObject/Title/Text").text) = (LeaseMotto, LeaseTitle);
+        else if (ending >= 1 && ending <= TierMottos.Length) motto.text = TierMottos[ending - 1];
         return ShowPlayerAttr();
     }
 }

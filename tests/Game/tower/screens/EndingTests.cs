@@ -15,10 +15,10 @@ public class EndingTests
     }
 
     [Theory]
-    [InlineData("ancient", "@Fight", 7918, "钥匙得分：3 x 10 + 2 x 50 + 1 x 400 = 530\n魔王奖励：+4000\n总分：7918\n生命：12345", "黎明回来了")]
+    [InlineData("ancient", "@Fight", 7918, "钥匙得分：3 x 10 + 2 x 50 + 1 x 400 = 530\n魔王奖励：+4000\n总分：7918\n生命：12345", "谁也不再欠谁")]
     [InlineData("ancient", "@End", 3918, "魔王奖励：+0\n", "租回来")]
     [InlineData("classic", "@End", 0, "通关数据\n\n生命：12345\n攻击：500\n防御：300\n精灵眷顾次数：2\n", "租回来")]
-    [InlineData("easy", "@Fight", 0, "您可以继续挑战经典模式和上古模式。", "黎明回来了")]
+    [InlineData("easy", "@Fight", 0, "您可以继续挑战经典模式和上古模式。", "谁也不再欠谁")]
     public void TheEndingWritesItsSummaryAndAnnouncesItsScoreOnce(string mode, string choice, int score, string summary, string motto)
     {
         using var game = ScreenStage.Start(50, "var.Gifts = 'a|b' GameEndChoice()", mode, "block('AncientBOSS', function() GameWin(2) end)");
@@ -33,6 +33,7 @@ public class EndingTests
         Assert.Contains(summary, game.TextOf("attr"));
         Assert.Contains(motto, game.TextOf("Motto"));
         Assert.True(game.Element("Motto").Require<Text>().FitsAtFullSize);
+        Assert.Equal(choice == "@End" ? "就此通关" : "恭喜通关", game.TextOf("Title/Text"));
         Assert.Equal([score], announced);
         Assert.Equal(1, game.State.Lock);
         Assert.Single(game.Log, line => line.Contains("Game50_GameWin"));
@@ -49,6 +50,11 @@ public class EndingTests
         var attr = game.Element("attr").Require<Text>();
         Assert.Contains("攻击得分：440 x 4 + 99559 x 12 = 1196468\n", attr.text);
         Assert.True(attr.Fits, attr.PlainText);
+        Assert.All(Zorvex_UIGameEnd.TierMottos, line =>
+        {
+            game.Element("Motto").Require<Text>().text = line;
+            Assert.True(game.Element("Motto").Require<Text>().FitsAtFullSize, line);
+        });
     }
 
     [Fact]
