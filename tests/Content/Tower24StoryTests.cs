@@ -133,16 +133,17 @@ public sealed class Tower24StoryTests
     }
 
     [Theory]
-    [InlineData("DragonSealed=true", "Doors/Floor99_DX_1_9=1,9 Doors/Floor99_DX_7_6=7,6")]
-    [InlineData("DragonNamed=true", "Doors/Floor99_DX_1_9=gone Doors/Floor99_DX_7_6=gone")]
-    public void OnlyTheDragonsOwnDefeatBreaksItsChains(string choice, string chains)
+    [InlineData("DragonSealed=true", "Monsters/Boss_BloodShade", "Doors/Floor99_DX_1_9=1,9 Doors/Floor99_DX_7_6=7,6")]
+    [InlineData("DragonNamed=true", "Monsters/Boss_Dragon", "Doors/Floor99_DX_1_9=gone Doors/Floor99_DX_7_6=gone")]
+    public void ABeatenBasementBossStaysForItsLastWordsAndOnlyTheDragonsFreedomBreaksTheChains(string choice, string boss, string chains)
     {
         using var game = On(99, new(5, 6), $"{Giant} {choice}");
         game.Walk("U");
+        game.Expect($"{boss}=5,7");
         game.Read();
 
         Assert.Equal("win", game.State.Ended);
-        game.Expect(chains);
+        game.Expect($"{boss}=gone {chains}");
     }
 
     [Fact]
@@ -173,9 +174,10 @@ public sealed class Tower24StoryTests
     }
 
     [Theory]
-    [InlineData("IceGoblet=true", "还通向更高的地方", "翻了个身")]
-    [InlineData("IceGoblet=true DragonSealed=true", "血影还等着你", "它的影子就要疼一夜")]
-    public void TheLampsEndingKnowsWhetherTheDragonWasSealed(string hero, string offer, string farewell)
+    [InlineData("", "灯盏是干的", "翻了个身", "只等一个钟头的隐士")]
+    [InlineData("IceGoblet=true", "还通向更高的地方", "翻了个身", "通向更高处的楼梯")]
+    [InlineData("IceGoblet=true DragonSealed=true", "血影还等着你", "它的影子就要疼一夜", "还在疼的影子")]
+    public void TheLampsEndingKnowsWhatTheHeroDidAboveIt(string hero, string offer, string farewell, string regret)
     {
         using var game = On(21, new(5, 6), hero);
         game.Walk("U");
@@ -190,6 +192,7 @@ public sealed class Tower24StoryTests
         Assert.Equal("win", game.State.Ended);
         Assert.Contains(heard, line => line.Contains(offer));
         Assert.Contains(heard, line => line.Contains(farewell));
+        Assert.Contains(regret, heard[^1]);
     }
 
     [Theory]

@@ -1,10 +1,16 @@
 namespace Youlei.Engine;
 
-/// <summary>Letters broken into lines. Chinese breaks anywhere, except before closing and after opening punctuation and inside a double dash; words stay whole.</summary>
+/// <summary>
+/// Letters broken into lines. Chinese breaks anywhere, except before closing and after opening punctuation, inside a double
+/// dash and inside a short term in 【】, as a name; words stay whole.
+/// </summary>
 sealed class TextBlock
 {
     const string NeverFirst = "，。、；：！？）》」』】”’…·%,.;:!?)]";
     const string NeverLast = "（《「『【“‘([";
+
+    /// <summary>The most letters of a term in 【】 that is kept on one line.</summary>
+    const int LongestTerm = 6;
 
     /// <summary>Code points from here on are set like Chinese: an em wide, and without words to keep whole.</summary>
     public const int FirstWide = 0x2000;
@@ -52,12 +58,26 @@ sealed class TextBlock
             for (var i = start; i < Letters.Count; i++)
             {
                 if (Letters[i].CodePoint == '\n') return i + 1;
-                if (i > start && MayBreak(Letters[i - 1].CodePoint, Letters[i].CodePoint)) lastBreak = i;
+                if (i > start && MayBreak(Letters[i - 1].CodePoint, Letters[i].CodePoint) && !InsideTerm(i)) lastBreak = i;
                 used += Width(i);
                 if (used > width + 0.01f && i > start && Letters[i].CodePoint != ' ') return lastBreak > 0 ? lastBreak : i;
             }
             return Letters.Count;
         }
+    }
+
+    // Whether a break before letter i would fall inside a short term in 【】.
+    bool InsideTerm(int i)
+    {
+        for (var back = i - 1; back >= 0 && i - back <= LongestTerm; back--)
+        {
+            if (Letters[back].CodePoint == '】') return false;
+            if (Letters[back].CodePoint != '【') continue;
+            for (var ahead = i; ahead < Letters.Count && ahead - back <= LongestTerm + 1; ahead++)
+                if (Letters[ahead].CodePoint == '】') return true;
+            return false;
+        }
+        return false;
     }
 
     static bool MayBreak(int before, int after) =>

@@ -8,6 +8,8 @@ public class TextTests
     [InlineData("一二三（四）", "一二三/（四）")]
     [InlineData("一二三12345", "一二三/12345")]
     [InlineData("一二三——四", "一二三/—四")]
+    [InlineData("一二【三四】", "一二/【三四】")]
+    [InlineData("一【二三四五六七八】", "一【二三/四五六七/八】")]
     [InlineData("一\\n二", "一/二")]
     [InlineData("<color=red>一二</color><b>三</b>四五", "一二三四/五")]
     [InlineData("<size=80>一</size>二三四", "一二三/四")]
