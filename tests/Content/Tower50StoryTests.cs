@@ -220,6 +220,22 @@ public sealed class Tower50StoryTests
         game.Expect("Monsters/Floor49_BOSS=5,8 Monsters/Floor49_BOSS_2=hidden");
     }
 
+    [Theory]
+    [InlineData("本金", "魔王", "overlord")]
+    [InlineData("连本带利", "困难魔王", "overlord_2")]
+    [InlineData("利滚利", "终极魔王", "overlord_3")]
+    public void TheLordSpeaksInTheFormOfTheDebtAgreed(string tier, string speaker, string portrait)
+    {
+        using var game = On(50, new(5, 6));
+        Talk(game, "Floor50_BOSS_BEFORE", "@Fight", tier);
+
+        game.Play("Floor50_BOSS_BEFORE");
+
+        var dialog = game.Dialog!;
+        Assert.Equal(("想好了？", speaker), (dialog.lineText.PlainText, dialog.speakerText.PlainText));
+        Assert.Equal($"{portrait}_0", dialog.portrait.sprite?.Name);
+    }
+
     [Fact]
     public void ATierThatCannotBeBeatenCanBeTakenBack()
     {

@@ -19,7 +19,7 @@ cast {
   ["老囚犯"] = "prisoner", ["老骑士"] = "old_knight", ["守堂人"] = "hermit", ["抄账人"] = "scholar", ["公主"] = "princess",
   ["铁匠"] = "smith", ["教头"] = "trainer", ["典狱长"] = "jailer", ["吸血鬼"] = "vampire", ["魔龙"] = "wyrm",
   ["团长"] = "gold_captain", ["朝奉"] = "nether_king", ["二掌柜"] = "red_king", ["受缚的二掌柜"] = "sealed_king",
-  ["魔王"] = "overlord", ["魔法警卫"] = "warden",
+  ["魔王"] = "overlord", ["困难魔王"] = "overlord_2", ["终极魔王"] = "overlord_3", ["魔法警卫"] = "warden",
 }
 
 YELLOW_KEY, BLUE_KEY, RED_KEY = 10001, 10002, 10003

@@ -5,6 +5,13 @@ local function overlord(tier)
   return "Floor50_BOSS_" .. math.max(tier, 1)
 end
 
+-- Who speaks: the form that stands on the map, by the debt agreed.
+local FORMS = { "魔王", "困难魔王", "终极魔王" }
+
+local function lord()
+  return FORMS[math.max(var.Tier, 1)]
+end
+
 local function meet()
   if not present("GridTrigger/Floor50_GridTrigger") then return end
   disarm("Floor50_GridTrigger")
@@ -30,7 +37,7 @@ end)
 block("Floor50_BOSS_BEFORE", function()
   meet()
   if var.Tier > 0 then
-    say("魔王", "想好了？")
+    say(lord(), "想好了？")
     local answer = choose("动手", "重新谈", decline("再等等"))
     if answer == 3 then return end
     if answer == 1 then
@@ -41,12 +48,12 @@ block("Floor50_BOSS_BEFORE", function()
       return
     end
   end
-  say("魔王", "签个字，黎明我按天租给你们，租金记在子孙账上，这买卖很公道。还是说，你要跟我把账算到底？")
+  say(lord(), "签个字，黎明我按天租给你们，租金记在子孙账上，这买卖很公道。还是说，你要跟我把账算到底？")
   GameEndChoice()
 end)
 
 block("AncientBOSS", function()
-  say("魔王", "那么，算哪一笔？只赎黎明，算本金。加上垒中所有人的债，是连本带利。要我从此关门，那可是利滚利。")
+  say(lord(), "那么，算哪一笔？只赎黎明，算本金。加上垒中所有人的债，是连本带利。要我从此关门，那可是利滚利。")
   local tier = choose("本金（普通）", "连本带利（困难）", "利滚利（终极）")
   PlayBgMusic("boss", true)
   if overlord(tier) ~= overlord(var.Tier) then
@@ -57,7 +64,7 @@ block("AncientBOSS", function()
   end
   var.Tier = tier
   wait(0.6)
-  say("魔王", "成交。准备好了就过来。")
+  say(lord(), "成交。准备好了就过来。")
 end)
 
 local ENDINGS = {
@@ -69,7 +76,7 @@ local ENDINGS = {
 block("Floor50_BOSS_AFTER_DIE", function()
   PlaySound("rumble")
   PlayAnimation("Explosion", {5, 7})
-  say("魔王", "账……平了。做了一千年买卖，头一回见到来赎当的人……真的赎走了。")
+  say(lord(), "账……平了。做了一千年买卖，头一回见到来赎当的人……真的赎走了。")
   PlayAnimation("Sparkle", {5, 9})
   leave("NPC/NPC_Floor50_Dawn")
   say(ENDINGS[var.Tier])
