@@ -220,6 +220,20 @@ public sealed class Tower50StoryTests
         game.Expect("Monsters/Floor49_BOSS=5,8 Monsters/Floor49_BOSS_2=hidden");
     }
 
+    [Fact]
+    public void AFedBrazierBurnsOutAndStaysOutInASavedGame()
+    {
+        using var game = On(49, new(1, 1));
+        Talk(game, "NPC_Floor49_Brazier3");
+        game.Expect("NPC/NPC_Floor49_Brazier3=gone Doors/Floor49_BrazierOut3=0,1 NPC/NPC_Floor49_Brazier1=0,10 Doors/Floor49_BrazierOut1=hidden");
+
+        game.SaveAndContinue();
+
+        game.Expect("NPC/NPC_Floor49_Brazier3=gone Doors/Floor49_BrazierOut3=0,1 BraziersLit=3");
+        game.Walk("L");
+        game.Expect("cell=1,1 Doors/Floor49_BrazierOut3=0,1 lock=0");
+    }
+
     [Theory]
     [InlineData("本金", "魔王", "overlord")]
     [InlineData("连本带利", "困难魔王", "overlord_2")]

@@ -104,10 +104,12 @@ for number, cell in ipairs(BRAZIERS) do
       if other == number or string.find(var.BraziersLit, tostring(other), 1, true) then lit = lit .. other end
     end
     var.BraziersLit = lit
+    Remove("NPC/NPC_Floor49_Brazier" .. number)
+    SetActive("Doors/Floor49_BrazierOut" .. number, true)
     PlaySound("chime")
     PlayAnimation("Explosion", cell)
     if #lit < #BRAZIERS then
-      ShowPopTips("你把一沓坏账投进火盆，还剩 " .. (#BRAZIERS - #lit) .. " 座")
+      ShowPopTips("坏账烧完，火盆也熄了，还剩 " .. (#BRAZIERS - #lit) .. " 座")
       return
     end
     disarm("Floor49_GridTrigger")
