@@ -105,6 +105,23 @@ public sealed class Tower24StoryTests
         game.Expect("Stairs/StairsUp=5,10");
     }
 
+    [Fact]
+    public void TheLitLampShinesAndAGameClosedDuringItsEndingStillEnds()
+    {
+        using var game = On(21, new(5, 6), "IceGoblet=true");
+        game.Walk("U");
+        game.Press(Key.Enter);
+        game.Click("点灯");
+        game.Expect("NPC/NPC_Floor21_Lamp=gone Doors/Floor21_LampLit=5,7");
+        Assert.True(Listen(game, "", lines: 2));
+
+        game.Continue(quit: true);
+        game.Read();
+
+        Assert.Equal("win", game.State.Ended);
+        game.Expect("Doors/Floor21_LampLit=5,7");
+    }
+
     // The achievements of the ending screen ask only whether the basement was reached, not whether it was won.
     [Fact]
     public void TheLampCannotEndAGameThatHasBeenToTheBasement()

@@ -2,7 +2,7 @@
 
 declare {
   MetKeeper = "bool", ReadThirdTablet = "bool", ReachedRoof = "bool",
-  DragonSealed = "bool", DragonNamed = "bool",
+  DragonSealed = "bool", DragonNamed = "bool", LampLit = "bool",
 }
 
 local SEAL_ACHIEVEMENT = 19
@@ -18,7 +18,13 @@ local function showHiddenStairs()
   if var.IsKill_21_Boss and var.IceGoblet then SetActive("Stairs/StairsUp", true) end
 end
 
-block("Floor21_Enter", showHiddenStairs)
+local lampEnding
+
+block("Floor21_Enter", function()
+  showHiddenStairs()
+  -- The game was saved during the lamp's ending.
+  if var.LampLit then lampEnding() end
+end)
 
 block("Trigger_Floor21_King", function()
   if not firstTime("MetKeeper") then return end
@@ -51,7 +57,14 @@ block("NPC_Floor21_Lamp", function()
     say("灯盏是干的，灯芯还在。点亮它，旅程就到此为止。")
   end
   if choose("点灯", decline("再等等")) ~= 1 then return end
+  var.LampLit = true
+  Remove("NPC/NPC_Floor21_Lamp")
+  SetActive("Doors/Floor21_LampLit", true)
   PlayAnimation("Sparkle", { 5, 7 })
+  lampEnding()
+end)
+
+lampEnding = function()
   say("油倒进去，火种放上去。光从二十一层高的地方泼下山谷，第五十天，鸡叫了。")
   say("公主扶着栏杆，从第18层一级一级挪了上来。")
   say("公主", "大家都在山下等你。你怎么不走？")
@@ -68,7 +81,7 @@ block("NPC_Floor21_Lamp", function()
     say("从此长明灯又有了守灯人。他常常想起灯后那道通向更高处的楼梯，和那些没来得及做完的事。")
   end
   GameWin()
-end)
+end
 
 local function sealDragon()
   var.DragonSealed = true
