@@ -72,6 +72,7 @@ public sealed class Tower24StoryTests
         Assert.True(Listen(game, "", lines: 2));
 
         game.Continue(quit: true);
+        Assert.DoesNotContain("不疼了", game.Dialog?.lineText.PlainText);
         game.Read();
 
         Assert.Equal("win", game.State.Ended);
@@ -150,7 +151,7 @@ public sealed class Tower24StoryTests
     }
 
     [Theory]
-    [InlineData("DragonSealed=true", "Monsters/Boss_BloodShade", "Doors/Floor99_DX_1_9=1,9 Doors/Floor99_DX_7_6=7,6")]
+    [InlineData("DragonSealed=true", "Monsters/Boss_BloodShade", "Doors/Floor99_DX_1_9=1,9 Doors/Floor99_DX_7_6=7,6 Monsters/Boss_Dragon=5,7")]
     [InlineData("DragonNamed=true", "Monsters/Boss_Dragon", "Doors/Floor99_DX_1_9=gone Doors/Floor99_DX_7_6=gone")]
     public void ABeatenBasementBossStaysForItsLastWordsAndOnlyTheDragonsFreedomBreaksTheChains(string choice, string boss, string chains)
     {

@@ -36,10 +36,12 @@ end)
 block("Boss_Floor21_AFTER_DIE", function()
   var.IsKill_21_Boss = true
   ReFreshSpecialMonsters()
-  showHiddenStairs()
   PlayAnimation("Smoke", { 5, 4 })
   say("冥灵魔王", "灯是你的了。往后每一夜，你都会听见我听见的那个声音……")
+  -- The stairs show with the line that draws them; a game saved before it shows them on arrival.
   if var.IceGoblet then
+    showHiddenStairs()
+    PlayAnimation("Sparkle", { 5, 10 })
     say("冰之灵杖结起一层白霜。霜花沿着灯后的墙爬上去，勾出了一道楼梯。")
   end
 end)

@@ -2,11 +2,15 @@
 
 declare { EnteredBasement = "bool", BasementWon = "bool", MetDragon = "bool", MetShade = "bool" }
 
+-- A game saved during an ending takes it up again from the basement: what is already gone does not speak again.
 local function shadeEnding()
-  say("血影", "不疼了……原来不疼，是这样的……")
-  PlayAnimation("Smoke", { 5, 7 })
-  FadeOut("Monsters/Boss_BloodShade", 0.6)
-  wait(0.8)
+  if IsActive("Monsters/Boss_BloodShade") then
+    say("血影", "不疼了……原来不疼，是这样的……")
+    PlayAnimation("Smoke", { 5, 7 })
+    FadeOut("Monsters/Boss_BloodShade", 0.6)
+    FadeIn("Monsters/Boss_Dragon", 1.2)
+    wait(1.2)
+  end
   say("血影散成一地温热的灰。灰的下面，魔龙蜷着身子，睡得像一块石头。")
   say("公主亲手点亮了长明灯。这一回烧的是山下送来的油，火苗小了些，可是谁也不欠。")
   say("仙子", "天亮啦！以后每个月都得有人送油上来——你认得路的，对吧？")
@@ -25,13 +29,15 @@ local function breakChains()
 end
 
 local function dragonEnding()
-  say("魔龙", "三百年的火气，总算撒完了。你这一剑……砍的是锁链？")
-  breakChains()
-  say("四根锁链一齐断了，落进深渊，连个响声都没有。")
-  say("勇者", "我是来送油的，不是来讨命的。走吧，照夜白。")
-  PlayAnimation("Sparkle", { 5, 7 })
-  FadeOut("Monsters/Boss_Dragon", 0.8)
-  wait(0.8)
+  if IsActive("Monsters/Boss_Dragon") then
+    say("魔龙", "三百年的火气，总算撒完了。你这一剑……砍的是锁链？")
+    breakChains()
+    say("四根锁链一齐断了，落进深渊，连个响声都没有。")
+    say("勇者", "我是来送油的，不是来讨命的。走吧，照夜白。")
+    PlayAnimation("Sparkle", { 5, 7 })
+    FadeOut("Monsters/Boss_Dragon", 0.8)
+    wait(0.8)
+  end
   say("一道白光穿过整座高塔，冲开云层。云的后面，太阳一直都在。")
   say("第18层的窗台上，公主总算等到了天亮。")
   say("长明灯再也没有点过。那壶油被勇者背回了村里，给大家炸了一顿油糕。")
