@@ -120,7 +120,7 @@ public sealed class Tower24StoryTests
         game.Read();
 
         Assert.Equal("win", game.State.Ended);
-        game.Expect("Doors/Floor21_LampLit=5,7");
+        game.Expect("Doors/Floor21_LampLit=5,7 Doors/Floor21_Princess=4,7");
     }
 
     // The achievements of the ending screen ask only whether the basement was reached, not whether it was won.

@@ -68,6 +68,7 @@ end)
 
 lampEnding = function()
   say("油倒进去，火种放上去。光从二十一层高的地方泼下山谷，第五十天，鸡叫了。")
+  FadeIn("Doors/Floor21_Princess", 0.6)
   say("公主扶着栏杆，从第18层一级一级挪了上来。")
   say("公主", "大家都在山下等你。你怎么不走？")
   if var.DragonSealed then
