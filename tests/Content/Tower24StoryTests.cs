@@ -136,15 +136,19 @@ public sealed class Tower24StoryTests
         Assert.Null(game.State.Ended);
     }
 
+    // Each of the basement's two speaks when first met, though the hero has been down before.
     [Fact]
     public void ADragonThatProvesTooStrongCanStillBeSealed()
     {
         using var game = On(22, new(5, 7), $"{Staffs} {Tablets}");
-        foreach (var (answer, dragon) in new[] { ("唤它的名字", "5,7"), ("封印魔龙", "hidden") })
+        foreach (var (answer, dragon, words) in new[] { ("唤它的名字", "5,7", "叫过这个名字"), ("封印魔龙", "hidden", "你们点一夜灯") })
         {
             game.Walk("R");
             Listen(game, answer);
-            Enter(game, 99, new(5, 1));
+            game.Tower.Map.LoadMap(99, new(5, 1));
+            game.Settle();
+            Assert.Contains(words, game.Dialog?.lineText.PlainText);
+            game.Read();
             game.Expect($"Monsters/Boss_Dragon={dragon}");
             Enter(game, 22, new(5, 7));
         }
@@ -162,33 +166,6 @@ public sealed class Tower24StoryTests
 
         Assert.Equal("win", game.State.Ended);
         game.Expect($"{boss}=gone {chains}");
-    }
-
-    [Fact]
-    public void EachOfTheBasementsTwoSpeaksWhenFirstMetThoughTheHeroHasBeenDownBefore()
-    {
-        using var game = On(22, new(5, 7), $"{Staffs} {Tablets}");
-        foreach (var (answer, words) in new[] { ("唤它的名字", "叫过这个名字"), ("封印魔龙", "你们点一夜灯") })
-        {
-            game.Walk("R");
-            Listen(game, answer);
-            game.Tower.Map.LoadMap(99, new(5, 1));
-            game.Settle();
-            Assert.Contains(words, game.Dialog?.lineText.PlainText);
-            Enter(game, 22, new(5, 7));
-        }
-    }
-
-    [Theory]
-    [InlineData("", "回第10层领祝福")]
-    [InlineData("CrossUsed=true", "黑幕拦不住你")]
-    public void TheRestingPrincessSendsForTheBlessingOnlyWhileItIsNotTaken(string hero, string words)
-    {
-        using var game = On(18, new(5, 5), hero);
-        game.Walk("U");
-        Listen(game, "");
-        game.Walk("UUL");
-        Assert.Contains(words, game.Dialog?.lineText.PlainText);
     }
 
     [Theory]
@@ -213,14 +190,23 @@ public sealed class Tower24StoryTests
         Assert.Contains(regret, heard[^1]);
     }
 
+    /// <param name="walks">Walks, with a talk heard out between two of them.</param>
     [Theory]
-    [InlineData("", "被扔到第14层去了")]
-    [InlineData("GetCross=true", "你把十字架找回来了")]
-    public void TheChapelFairySendsForTheCrossOnlyWhileItIsMissing(string hero, string words)
+    [InlineData(10, 5, 9, "R", "", "被扔到第14层去了")]
+    [InlineData(10, 5, 9, "R", "GetCross=true", "你把十字架找回来了")]
+    [InlineData(18, 5, 5, "U|UUL", "", "回第10层领祝福")]
+    [InlineData(18, 5, 5, "U|UUL", "CrossUsed=true", "黑幕拦不住你")]
+    public void TheCrossAndTheBlessingAreSentForOnlyWhileTheHeroLacksThem(int floor, int x, int y, string walks, string hero, string words)
     {
-        using var game = On(10, new(5, 9), hero);
-        game.Walk("R");
-        Assert.Contains(words, game.Dialog!.lineText.PlainText);
+        using var game = On(floor, new(x, y), hero);
+        var steps = walks.Split('|');
+        foreach (var walk in steps[..^1])
+        {
+            game.Walk(walk);
+            Listen(game, "");
+        }
+        game.Walk(steps[^1]);
+        Assert.Contains(words, game.Dialog?.lineText.PlainText);
     }
 
     [Fact]
