@@ -11,7 +11,7 @@ public sealed class CanvasWindow : IDisposable
 {
     const string Title = "幽垒";
     const float ShareOfDesktop = 0.9f;
-    const int SmallestHeight = 320;
+    const int SmallestHeight = 540;
     const int LargestHeight = 4096;
 
     // The canvas is twenty map cells high, so at these heights every cell is equally many pixels.

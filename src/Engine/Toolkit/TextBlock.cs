@@ -43,6 +43,9 @@ sealed class TextBlock
                 lineWidth += Width(i);
                 if (Letters[i].CodePoint != '\n') em = MathF.Max(em, Letters[i].Size * shrink);
             }
+
+            // A space where the line breaks is not seen, so it takes no room.
+            for (var i = end - 1; i > start && Letters[i].CodePoint is ' ' or '\n'; i--) lineWidth -= Width(i);
             if (em == 0) em = emptyLine * shrink;
             top += gap;
             for (var i = start; i < end; x += Width(i++)) Places.Add((new(x, -top - em * Ascent), Width(i), lineWidth));

@@ -24,6 +24,15 @@ public class TextTests
     }
 
     [Theory]
+    [InlineData("一二三四 五")]
+    [InlineData("一 二三四五 六")]
+    public void ASpaceWhereALineBreaksTakesNoRoom(string text)
+    {
+        using var game = Stage.With($"[{{ name: T, Text: {{ text: \"{text}\", fontSize: 40, edge: None, fitHeight: true }}, size: [160, 0] }}]");
+        Assert.True(game.At("T").Require<Text>().FitsAtFullSize);
+    }
+
+    [Theory]
     [InlineData(true, "<b>名</b> 1<2 <i>", "名 1<2 <i>")]
     [InlineData(true, "</color><size=x>", "<size=x>")]
     [InlineData(false, "<color=red>名</color>", "<color=red>名</color>")]
