@@ -40,6 +40,9 @@ public sealed class Zorvex_GameManager : TowerGame<Zorvex_GameManager>
         InitConfigs.Instance.DoInit();
         base.Start();
         var store = Zorvex_SaveLoad.Instance;
+
+        // A loaded slot becomes the game that 继续游戏 goes on with, as it does in the other tower.
+        if (!isNewGame) store.LoadFile(GlobalData.Instance.curSaveName);
         store.Load(GlobalData.Instance.curSaveName);
         DEBUG = store.LoadDebugMode();
         DIFFICULT = isNewGame ? GlobalData.Instance.difficult : store.LoadDifficultMode();

@@ -39,6 +39,11 @@ public class SaveSlotTests
         Assert.Equal(saved, (game.State.Scene, game.State.HP, Towers.Running!.Difficult));
         Assert.Equal(0, game.State.Lock);
 
+        // The loaded slot is now the game that goes on, even closed before anything is saved again.
+        game.Restart();
+        game.ClickThrough("继续游戏");
+        Assert.Equal(saved, (game.State.Scene, game.State.HP, Towers.Running!.Difficult));
+
         Hurt();
         game.Restart();
         game.ClickThrough("读档", "魔王门前", "确认读档");
