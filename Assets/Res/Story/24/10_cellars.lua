@@ -36,6 +36,7 @@ block("NPC_Floor0_Fairy", function()
   if not var.MetFairy then meetFairy() end
   say("仙子", "打不过的怪物就先绕开，变强了再回来。到过的楼层，点“飞行器”我就送你过去。")
   say("仙子", "还有，院里左手边那面墙总往外漏风。塔里这样的墙不止一处，推推看。")
+  say("仙子", "右手边那扇封死的门就不用管了，门外只有塔外头的星空，什么钥匙也打不开它。")
 end)
 
 block("NPC_Floor0_Tablet", function()
