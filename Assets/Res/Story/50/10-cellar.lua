@@ -108,6 +108,10 @@ merchant("NPC_Floor7_30002", 45, "黄钥匙四把，四十五金币。别问哪�
 tablet("NPC_Floor7_Tablet", 10, "“此闸无锁。两支守闸的烛鬼都灭了，一推就开。”",
   "“此闸无锁。守闸的两支烛鬼分站东西两翼的最北头，都灭了，一推就开。”")
 
+block("NPC_Floor10_Tablet", function()
+  say("“过闸即点名。闸一落下，不打倒典狱长和他的两个牢子，谁也出不去。”")
+end)
+
 block("Floor10_GridTrigger", function()
   disarm("Floor10_GridTrigger")
   CloseDoor("Floor10_Gate")
