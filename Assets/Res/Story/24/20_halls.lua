@@ -13,7 +13,7 @@ end)
 for _, floor in ipairs({ 1, 3, 4, 6, 9, 11, 14 }) do
   doorNotice("NPC_Floor" .. floor .. "_BarsNotice", function() return var.NPC_DaoZei_TALKED end,
     "铁栅门没有锁眼，钥匙开不了，推也推不动。碑上有人用炭写了一行字：“会开这门的贼，躲在第7层。”",
-    "碑上的炭字：“会开这门的贼，躲在第7层。”底下又添了一句：“往上抬。”")
+    "碑上的炭字：“会开这门的贼，躲在第7层。”那个贼你见过了，他教过你：铁栅门别推，往上一抬就开。")
 end
 
 block("NPC_Floor7_Thief", function()
