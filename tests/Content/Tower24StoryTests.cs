@@ -35,6 +35,16 @@ public sealed class Tower24StoryTests
     }
 
     [Theory]
+    [InlineData(Difficulty.Classic, "10,7", 0)]
+    [InlineData(Difficulty.Magic, "gone", 1)]
+    public void OnlyAHeroWhoCameWithoutAHandbookFindsOneOnFloor1(string mode, string handbook, int handbooks)
+    {
+        using var game = Menus.InTower(24, mode);
+        Enter(game, 1, new(0, 1));
+        game.Expect($"Items/Floor1_hb_10_7={handbook} 10025={handbooks}");
+    }
+
+    [Theory]
     [InlineData(0, 5, 3, "U", "", "", "10001=1")]
     [InlineData(1, 4, 8, "L", "", "", "10001=1")]
     [InlineData(2, 8, 1, "D", "", "", "10043=1 ATK=100")]

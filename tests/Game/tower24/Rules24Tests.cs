@@ -23,7 +23,7 @@ public class Rules24Tests
     [InlineData("eventName: 0", "", "Doors/Gate=gone", "")]
     [InlineData("eventName: -1", "", "Doors/Gate=1,0", "这个门打不开，你需要换其他的门")]
     [InlineData("eventName: -2", "", "Doors/Gate=1,0", "")]
-    [InlineData("isEvent: true, eventName: GetMoil", "NPC_DaoZei_TALKED=true", "Doors/Gate=1,0", "闸门铆死了，钥匙打不开")]
+    [InlineData("isEvent: true, eventName: GetMoil", "NPC_DaoZei_TALKED=true", "Doors/Gate=1,0", "闸门铆死了，钥匙打不开，得有把好凿子才凿得开")]
     [InlineData("isEvent: true, eventName: DaoZei_TALKED", "GetMoil=true", "Doors/Gate=1,0", "铁栅门没有锁眼，钥匙打不开")]
     [InlineData("isEvent: true, eventName: GetMoil", "GetMoil=true", "Doors/Gate=gone", "")]
     [InlineData("isEvent: true, eventName: DaoZei_TALKED", "NPC_DaoZei_TALKED=true", "Doors/Gate=gone", "")]

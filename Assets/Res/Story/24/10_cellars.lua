@@ -45,6 +45,12 @@ block("NPC_Floor0_Tablet", function()
   say("碑的正中刻着一个字：“照”。")
 end)
 
+block("Floor1_Enter", function()
+  -- The magic hero brings a handbook of his own, so he finds none lying on this floor.
+  local handbook = "Items/Floor1_hb_10_7"
+  if var.DIFFICULT == "magic" and IsActive(handbook) then Remove(handbook) end
+end)
+
 -- Plates can turn the first floors' monsters to magic blows, which hurt far more than the plates save.
 local PLATES_WARNING = "甲片可别见了就捡。今晚的怪物，你防御一高，它就改用魔攻啦。"
 

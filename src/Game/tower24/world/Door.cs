@@ -17,7 +17,7 @@ public sealed class Door : Doorway
     static readonly Dictionary<string, (string Flag, string WhyShut)> StoryDoors = new()
     {
         ["DaoZei_TALKED"] = (StoryKeys24.ThiefTalked, "铁栅门没有锁眼，钥匙打不开"),
-        ["GetMoil"] = (StoryKeys24.ChiselDelivered, "闸门铆死了，钥匙打不开"),
+        ["GetMoil"] = (StoryKeys24.ChiselDelivered, "闸门铆死了，钥匙打不开，得有把好凿子才凿得开"),
     };
 
     /// <summary>The story variable that opens the doors of a condition, or null when there is no such condition.</summary>
