@@ -19,6 +19,9 @@ public sealed class SaveFiles(IFileSystem files, string dataDirectory, Action<st
     readonly HashSet<string> unseen = [];
     readonly HashSet<string> unsound = [];
 
+    // Files found unreadable in this run and not written or deleted since, even if they have been renamed aside.
+    readonly HashSet<string> damaged = [];
+
     // The other floors of a running game exist nowhere but in the current-game file, so memory has the last word on it.
     SaveDocument? current;
     bool currentKnown;
@@ -29,6 +32,13 @@ public sealed class SaveFiles(IFileSystem files, string dataDirectory, Action<st
     public string PathOf(string name) => Path.Combine(dataDirectory, name);
 
     public bool Exists(string name) => Content(name) != null;
+
+    /// <summary>Whether a file was found unreadable in this run, and nothing has taken its place since.</summary>
+    public bool IsDamaged(string name)
+    {
+        NoticeDamage(name);
+        return damaged.Contains(name);
+    }
 
     /// <summary>The caller's own copy of a file's keys, or null when the file is missing or unreadable.</summary>
     public SaveDocument? Read(string name) => name == DefaultFile ? Content(name)?.Clone() : Content(name);
@@ -64,11 +74,13 @@ public sealed class SaveFiles(IFileSystem files, string dataDirectory, Action<st
     {
         NoticeDamage(name);
         Remember(name, null);
-        return Attempt("delete", name, () =>
+        var done = Attempt("delete", name, () =>
         {
             KeepIfUnseen(name);
             files.Delete(PathOf(name));
         });
+        if (done) damaged.Remove(name);
+        return done;
     }
 
     public DateTime LastWriteUtc(string name)
@@ -84,6 +96,7 @@ public sealed class SaveFiles(IFileSystem files, string dataDirectory, Action<st
         Remember(name, null);
         unseen.Add(name);
         unsound.Add(name);
+        damaged.Add(name);
         Attempt("set aside", name, () => KeepIfUnseen(name));
     }
 
@@ -111,6 +124,7 @@ public sealed class SaveFiles(IFileSystem files, string dataDirectory, Action<st
             files.Rename(temporary, path);
         });
         if (!done) Attempt("clean up after", name, () => files.Delete(temporary));
+        else damaged.Remove(name);
         return done;
     }
 
@@ -135,6 +149,7 @@ public sealed class SaveFiles(IFileSystem files, string dataDirectory, Action<st
             break;
         }
         if (unseen.Add(name)) warn($"[SaveFiles] {name} is unreadable and counts as missing");
+        damaged.Add(name);
         return null;
     }
 

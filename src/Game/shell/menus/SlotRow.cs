@@ -21,7 +21,7 @@ static class SlotRow
         name.text = summary is { saveName.Length: > 0 } ? summary.saveName : DefaultLabel(row.Name);
         name.Object.LocalPosition = name.Object.LocalPosition with { Y = summary == null ? 0 : UsedNameHeight };
         row.Child("NoSave").SetActive(summary == null);
-        row.Child<Text>("NoSave").text = EmptyLabel(row.Name);
+        row.Child<Text>("NoSave").text = EmptyLabel(row.Name, summary == null && SaveLoad.Instance.IsDamaged(row.Name));
         foreach (var detail in Details) row.Child(detail).SetActive(summary != null);
         if (summary == null) return;
 
@@ -34,13 +34,17 @@ static class SlotRow
         row.Child<Text>("Time").text = summary.timestamp.ToLocalTime().ToString("yyyy-MM-dd  HH:mm:ss", CultureInfo.InvariantCulture);
     }
 
-    /// <summary>The two quick slots share a label, so an empty one says whose it is.</summary>
-    static string EmptyLabel(string slot) => slot switch
+    /// <summary>The two quick slots share a label, so an empty one says whose it is. A damaged one says so, since it holds no game.</summary>
+    static string EmptyLabel(string slot, bool damaged)
     {
-        Slots.Quick24 => $"空存档位（{Towers.Title(Towers.Tower24)}）",
-        Slots.Quick50 => $"空存档位（{Towers.Title(Towers.Tower50)}）",
-        _ => "空存档位",
-    };
+        var label = damaged ? "存档已损坏" : "空存档位";
+        return slot switch
+        {
+            Slots.Quick24 => $"{label}（{Towers.Title(Towers.Tower24)}）",
+            Slots.Quick50 => $"{label}（{Towers.Title(Towers.Tower50)}）",
+            _ => label,
+        };
+    }
 
     static string DefaultLabel(string slot) => slot switch
     {

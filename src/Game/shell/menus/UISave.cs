@@ -12,6 +12,8 @@ public sealed class UISave : Window
 
     const int RowsPerFrame = 4;
 
+    const string DamagedSlot = "存档已损坏，读不出来";
+
     static readonly string[] LoadOnlySlots = [Slots.Auto, Slots.Quick24, Slots.Quick50];
 
     public Text title = null!;
@@ -119,7 +121,7 @@ public sealed class UISave : Window
             TowerGame.Enter(Store.GetSaveGame(Slot), Slot, isNewGame: false);
             return;
         }
-        UIManager.Instance.ShowTips("存档不存在");
+        UIManager.Instance.ShowTips(Store.IsDamaged(Slot) ? DamagedSlot : "存档不存在");
         RefreshRow();
     }
 

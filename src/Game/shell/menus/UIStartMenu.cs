@@ -132,6 +132,7 @@ public sealed partial class UIStartMenu : Component
         if (SaveLoad.Instance.LoadSaveFileInfo(null) is not { } summary)
         {
             ResumeButton.Object.SetActive(false);
+            if (SaveLoad.Instance.IsDamaged(null)) UIManager.Instance.ShowTips(DamagedCurrentGame());
             return;
         }
         PlayButton.Object.Child<Text>("Text").text = "重新开始游戏";
@@ -139,6 +140,11 @@ public sealed partial class UIStartMenu : Component
         var title = Towers.Title(summary.game) + Difficulty.Title(summary.difficult);
         ResumeButton.Object.Child<Text>("GameText").text = $"（{title} {summary.FloorLabel}）";
     }
+
+    // The automatic slot is written apart from the current game, so it is often whole when the other is not.
+    static string DamagedCurrentGame() => SaveLoad.Instance.Exists(Slots.Auto)
+        ? "上次的进度损坏了，读不出来。“读档”里的自动存档还在，可以从那里接着玩。"
+        : "上次的进度损坏了，读不出来。";
 
     void Show() => Object.SetActive(true);
 

@@ -47,6 +47,9 @@ public abstract class SaveStore : SceneManager
 
     public bool Exists(string? filename) => Read(filename) != null;
 
+    /// <summary>Whether a slot, or the current game, is there but cannot be played.</summary>
+    public bool IsDamaged(string? filename) => Read(filename) == null && Files.IsDamaged(GetSettings(filename));
+
     public bool Delete(string? filename) => Files.Delete(GetSettings(filename));
 
     public string GetSaveName(string? filename) => Read(filename, thorough: false) is { } file ? NameOf(file) : "";

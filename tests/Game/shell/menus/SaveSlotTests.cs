@@ -79,7 +79,7 @@ public class SaveSlotTests
     [InlineData(24, "{\"game\": \"24\", \"PlayerAttr\": \"lost\"}")]
     [InlineData(50, "{}")]
     [InlineData(50, "{\"game\": \"50\", \"save\": 7}")]
-    public void ADamagedSlotIsEmptyAndIsSetAsideWhenSavedOver(int tower, string content)
+    public void ADamagedSlotSaysSoAndIsSetAsideWhenSavedOver(int tower, string content)
     {
         var (files, damaged) = (new MemoryFileSystem(), System.Text.Encoding.UTF8.GetBytes(content));
         files.CreateDirectory("/data/save");
@@ -87,8 +87,9 @@ public class SaveSlotTests
         using var game = Menus.InTower(tower, options: new() { Files = files });
 
         game.ClickThrough("菜单", "读档", "@save1");
-        Assert.Equal(["#1", "空存档位"], game.TextsOf("save1"));
-        Assert.Contains("存档不存在", game.Texts);
+        Assert.Equal(["#1", "存档已损坏"], game.TextsOf("save1"));
+        Assert.Equal(["#2", "空存档位"], game.TextsOf("save2"));
+        Assert.Contains("存档已损坏，读不出来", game.Texts);
 
         game.Press(Key.Escape);
         game.ClickThrough("菜单", "存档", "@save1");
@@ -113,7 +114,7 @@ public class SaveSlotTests
     [Theory]
     [InlineData(24, SaveKeys.FloorPrefix + "0")]
     [InlineData(50, SaveKeys.Record)]
-    public void DamageBehindAnIntactSummaryAlsoShowsAsEmpty(int tower, string key)
+    public void DamageBehindAnIntactSummaryAlsoShowsAsDamage(int tower, string key)
     {
         using var game = Menus.InTower(tower);
         game.SaveInto("save1");
@@ -123,7 +124,7 @@ public class SaveSlotTests
 
         game.ClickThrough("菜单", "读档");
 
-        Assert.Equal(["#1", "空存档位"], game.TextsOf("save1"));
+        Assert.Equal(["#1", "存档已损坏"], game.TextsOf("save1"));
     }
 
     [Theory]

@@ -26,6 +26,22 @@ public class StartSceneTests
     }
 
     [Theory]
+    [InlineData(false, "上次的进度损坏了，读不出来。")]
+    [InlineData(true, "上次的进度损坏了，读不出来。“读档”里的自动存档还在，可以从那里接着玩。")]
+    public void ADamagedCurrentGameIsToldOfAndNotOffered(bool autosaved, string told)
+    {
+        var files = new MemoryFileSystem();
+        using var game = Menus.InTower(24, options: new() { Files = files });
+        game.ClickThrough("菜单", "返回主菜单");
+        if (autosaved) files.Write("/data/save/autosave", files.Read("/data/CurrentGame")!);
+        files.Write("/data/CurrentGame", "{\"game\": \"24\", \"Player"u8.ToArray());
+
+        game.Restart();
+
+        Assert.Equal((false, 1), (game.Shows("继续游戏"), game.TimesTold(told)));
+    }
+
+    [Theory]
     [InlineData(24, "classic", 25, "幽垒24层 经典模式", "第24层")]
     [InlineData(24, "easy", 24, "幽垒24层 简单模式", "第23层")]
     [InlineData(24, "magic", 99, "幽垒24层 魔改模式", "地下室")]
