@@ -24,6 +24,26 @@ public class BoxTests
     }
 
     [Theory]
+    [InlineData("", "ok")]
+    [InlineData("R", "cancel")]
+    [InlineData("D", "cancel")]
+    [InlineData("RL", "ok")]
+    [InlineData("RRA", "ok")]
+    public void TheArrowsChooseWhichButtonOfAQuestionEnterPresses(string arrows, string answer)
+    {
+        using var game = Stage.With();
+        UIManager.Instance.Confirm("?", () => answers.Add("cancel"), () => answers.Add("ok"));
+        game.Settle();
+        foreach (var arrow in arrows) game.Press(arrow switch { 'R' => Key.Right, 'L' => Key.Left, 'D' => Key.D, _ => Key.A });
+        var (frame, chosen) = (game.At("ConfirmBox/Bg/Choice").Bounds, game.At($"ConfirmBox/Bg/{(answer == "ok" ? "Ok" : "Cancel")}").Bounds);
+
+        game.Press(Key.Enter);
+
+        Assert.Equal(answer, string.Concat(answers));
+        Assert.True(frame.Contains(chosen.Centre) && frame.Size.X >= chosen.Size.X, "the frame lies around the button that Enter presses");
+    }
+
+    [Theory]
     [InlineData(false, true, true)]
     [InlineData(true, true, false)]
     [InlineData(false, false, false)]

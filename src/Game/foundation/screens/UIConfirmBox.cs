@@ -8,6 +8,7 @@ public sealed class UIConfirmBox : Window
     const float ButtonSpread = 220;
 
     static readonly Key[] AnswerKeys = [Key.Escape, Key.Space, Key.Enter];
+    static readonly Key[] TowardsOk = [Key.Left, Key.A], TowardsCancel = [Key.Right, Key.D];
 
     public Text contentText = null!;
     public Button okButton = null!;
@@ -21,7 +22,12 @@ public sealed class UIConfirmBox : Window
     string type = AlertType;
     long openedAt;
 
+    // Enter and Space press OK, unless the arrows have moved the choice to Cancel.
+    bool cancelChosen;
+
     SceneObject Panel => Object.Child("Bg");
+
+    Button Chosen => cancelChosen ? cancelButton : okButton;
 
     public UIConfirmBox Alert(string content, Action? ok_callback, bool auto_close)
     {
@@ -65,14 +71,27 @@ public sealed class UIConfirmBox : Window
     /// <summary>A key answers on its release, and only if it went down while this box was already the topmost.</summary>
     protected override void Update()
     {
+        var mine = App.Time.Frame > openedAt && App.Ui.IsReachable(Object);
+        if (mine && type == ConfirmType && !IsClosing)
+        {
+            if (TowardsOk.Any(App.Input.WentDown)) cancelChosen = false;
+            if (TowardsCancel.Any(App.Input.WentDown)) cancelChosen = true;
+        }
         foreach (var key in AnswerKeys)
         {
-            if (App.Input.WentDown(key) && App.Time.Frame > openedAt && App.Ui.IsReachable(Object)) pressedOnMe.Add(key);
+            if (App.Input.WentDown(key) && mine) pressedOnMe.Add(key);
             if (!App.Input.WentUp(key) || !pressedOnMe.Remove(key) || !App.Ui.IsReachable(Object)) continue;
-            if (key != Key.Escape) OnClickOk();
+            if (key != Key.Escape) Answer(cancelChosen ? cancelCallback : okCallback);
             else if (type == ConfirmType) OnClickCancel();
             else if (OnlyCloses) OnClickOk();
         }
+    }
+
+    protected override void LateUpdate()
+    {
+        var choice = Panel.Child("Choice");
+        choice.LocalPosition = Chosen.Object.LocalPosition;
+        choice.Size = Chosen.Object.Size + new Vector2(2 * Canvas.Pixel);
     }
 
     /// <summary>A notice whose one button does nothing but close it, which Escape may then close as well.</summary>
