@@ -206,6 +206,8 @@ public sealed class Tower24StoryTests
     [InlineData(10, 5, 9, "R", "GetCross=true", "你把十字架找回来了")]
     [InlineData(18, 5, 5, "U|UUL", "", "回第10层领祝福")]
     [InlineData(18, 5, 5, "U|UUL", "CrossUsed=true", "黑幕拦不住你")]
+    [InlineData(19, 5, 6, "R", "", "把第14层的十字架")]
+    [InlineData(19, 5, 6, "R", "GetCross=true", "身上的十字架")]
     public void TheCrossAndTheBlessingAreSentForOnlyWhileTheHeroLacksThem(int floor, int x, int y, string walks, string hero, string words)
     {
         using var game = On(floor, new(x, y), hero);

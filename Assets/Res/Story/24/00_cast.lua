@@ -46,7 +46,7 @@ function veil(name, cell, parts, refusal)
       PlayAnimation("Sparkle", cell)
       Remove("GridTrigger/" .. name)
     else
-      say(refusal)
+      say(type(refusal) == "function" and refusal() or refusal)
     end
   end)
 end

@@ -107,8 +107,11 @@ block("NPC_Floor18_PrincessResting", function()
   end
 end)
 
-veil("Trigger_Floor19_Veil", { 6, 6 }, function() return var.CrossUsed end,
-  "一道黑幕挡在面前，手伸进去就没了知觉。把第14层的十字架放回第10层的圣坛，受过祝福才过得去。")
+-- A hero who already carries the cross is not sent to floor 14 for it.
+veil("Trigger_Floor19_Veil", { 6, 6 }, function() return var.CrossUsed end, function()
+  return "一道黑幕挡在面前，手伸进去就没了知觉。" .. (var.GetCross and "身上的十字架得先放回第10层的圣坛"
+    or "把第14层的十字架放回第10层的圣坛") .. "，受过祝福才过得去。"
+end)
 
 block("Trigger_Floor19_King", function()
   if not firstTime("MetNetherKing") then return end
