@@ -287,7 +287,7 @@ public sealed class Tower24StoryTests
     }
 
     [Theory]
-    [InlineData(Difficulty.Easy, "HP=3000 ATK=35 10001=9")]
+    [InlineData(Difficulty.Easy, "HP=4000 ATK=45 10001=9")]
     [InlineData(Difficulty.Classic, "HP=1000 ATK=10 10001=0")]
     public void OnlyEasyIsSentAParcelAndOnlyOnce(string mode, string hero)
     {

@@ -1,8 +1,8 @@
 -- In the "easy" difficulty the fairy sends help after the hero, once on first reaching each of these floors.
 
 local PARCELS = {
-  { floor = 5, life = 2000, strength = 20, yellow = 6 },
-  { floor = 10, life = 5000, strength = 70, yellow = 8 },
+  { floor = 5, life = 3000, strength = 30, yellow = 6 },
+  { floor = 10, life = 4000, strength = 60, yellow = 8 },
   { floor = 15, life = 8000, strength = 150, yellow = 6, red = 1 },
   { floor = 20, life = 6000, strength = 120, yellow = 3 },
   { floor = 22, life = 6000, strength = 120, yellow = 3 },
